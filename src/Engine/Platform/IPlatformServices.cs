@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>What the operating system offers the game beyond drawing and input.</summary>
+public interface IPlatformServices
+{
+    /// <summary>The system's language as a culture-like tag ("ru-RU", "zh-Hans", "en"), or "" when unknown.</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>The game's version string.</summary>
+    string Version { get; }
+
+    /// <summary>Opens an absolute http or https address in the desktop's browser; anything else is refused.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Asks the host to end the application after the current frame.</summary>
+    void RequestQuit();
+
+    bool QuitRequested { get; }
+}
+
+/// <summary>The platform as the headless host and tests see it: no browser, a fixed language.</summary>
+public sealed class HeadlessPlatform : IPlatformServices
+{
+    public string SystemLanguage { get; set; } = "en";
+
+    public string Version { get; set; } = "0.0.0-test";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public bool QuitRequested { get; private set; }
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsAllowed(url)) return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+}
+
+/// <summary>The one rule for addresses the game may open: absolute http or https only.</summary>
+public static class WebAddress
+{
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}
