@@ -2,7 +2,7 @@ namespace PrefsSaveLoop;
 
 /// <summary>
 /// What save number n writes: three keys that must always agree, so a reader can tell a file that holds
-/// one complete save from a mix of two. The long text makes each write take long enough to be cut.
+/// one complete save from a mix of two. The long text (a megabyte) makes each write long enough to be cut.
 /// </summary>
 public static class SaveLoopContent
 {
@@ -17,5 +17,5 @@ public static class SaveLoopContent
         store.SetString(PayloadKey, Payload(n));
     }
 
-    public static string Payload(int n) => new string((char)('a' + n % 26), 200_000) + "\n" + n;
+    public static string Payload(int n) => new string((char)('a' + n % 26), 1_000_000) + "\n" + n;
 }

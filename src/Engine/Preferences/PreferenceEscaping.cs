@@ -15,21 +15,29 @@ public static class PreferenceEscaping
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                escaped?.Append(c).Append(text[i + 1]);
+                i++;
+                continue;
+            }
             var replacement = c switch
             {
                 '\\' => @"\\",
                 '\t' => @"\t",
                 '\n' => @"\n",
                 '\r' => @"\r",
-                _ when char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) => null,
                 // A lone surrogate has no UTF-8 form and would come back as U+FFFD.
                 _ when char.IsControl(c) || char.IsSurrogate(c) => @"\u" + ((int)c).ToString("X4", CultureInfo.InvariantCulture),
                 _ => null,
             };
-            if (replacement is null && escaped is null) continue;
+            if (replacement is null)
+            {
+                escaped?.Append(c);
+                continue;
+            }
             escaped ??= new StringBuilder(text, 0, i, text.Length + 8);
-            if (replacement is not null) escaped.Append(replacement);
-            else escaped.Append(c);
+            escaped.Append(replacement);
         }
         return escaped?.ToString() ?? text;
     }

@@ -16,6 +16,8 @@ public static class PreferenceFileFormat
 
     public static readonly string Header = HeaderPrefix + Version.ToString(CultureInfo.InvariantCulture);
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> entries)
@@ -31,11 +33,13 @@ public static class PreferenceFileFormat
     /// <summary>Reads every usable entry; a damaged line becomes a problem with its line number and costs nothing else.</summary>
     public static PreferenceFileContent Read(ReadOnlySpan<byte> bytes)
     {
-        if (bytes.StartsWith(StrictUtf8.Preamble)) bytes = bytes[StrictUtf8.Preamble.Length..];
+        // A byte order mark is what some editors add when the player edits the file by hand.
+        if (bytes.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
         if (bytes.IsEmpty) return PreferenceFileContent.Unreadable("the file is empty");
         var lines = new PreferenceFileLines(bytes);
         if (!lines.MoveNext() || !TryDecode(lines.Current, out var header))
             return PreferenceFileContent.Unreadable("the first line is not UTF-8 text");
+        if (header.EndsWith('\r')) header = header[..^1];
         if (header != Header)
             return PreferenceFileContent.Unreadable(header.StartsWith(HeaderPrefix, StringComparison.Ordinal)
                 ? $"it is in format {header[HeaderPrefix.Length..]}, which this version does not read"
