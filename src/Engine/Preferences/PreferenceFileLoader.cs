@@ -18,7 +18,8 @@ internal static class PreferenceFileLoader
         if (main.IsReadable)
         {
             Fill(values, main, files.Main, log);
-            if (!main.IsIntact) log.Warning("The damaged file will be copied aside before the next save replaces it.");
+            if (!main.IsIntact)
+                log.Warning($"Preferences file {files.Main} is damaged: its {values.Count} readable entries were kept, and the file is copied aside before the next save replaces it.");
             return (values, main.IsIntact ? PreferenceFileState.Good : PreferenceFileState.Damaged);
         }
 
@@ -60,7 +61,5 @@ internal static class PreferenceFileLoader
         foreach (var (key, value) in content.Entries) values.Set(key, value);
         foreach (var problem in content.Problems)
             log.Warning($"Preferences file {path}, line {problem.Line}: {problem.Message}.");
-        if (content.Problems.Count > 0)
-            log.Warning($"Preferences file {path} is damaged: its {content.Entries.Count} readable entries were kept.");
     }
 }
