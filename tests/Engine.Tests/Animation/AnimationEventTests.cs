@@ -94,6 +94,25 @@ public class AnimationEventTests
     }
 
     [Fact]
+    public void A_handler_that_switches_the_animator_off_stops_the_later_events_of_that_evaluation()
+    {
+        var host = new HeadlessHost();
+        var clip = new AnimationClip("Off", 1f, false, [Clips.Linear("", "position.x", (0f, 0f), (1f, 10f))],
+            [new AnimationEvent(0.1f, "turnOnOffAnimator", 0), new AnimationEvent(0.2f, "ping")]);
+        var (animator, probe) = Clips.Animated(host.World, clip);
+        animator.Speed = 0f;
+        animator.Play("Off", 0, 0.5f);
+        host.Step();
+        Assert.False(animator.Enabled);
+        Assert.Empty(probe.Calls);
+        animator.Play("Off", 0, 0.9f);
+        host.Step();
+        Assert.Equal(5f, animator.Transform.LocalPosition.X, 4);
+        animator.Enabled = true;
+        Assert.Equal(0f, animator.CurrentNormalizedTime);
+    }
+
+    [Fact]
     public void A_throwing_handler_is_rethrown_under_tests()
     {
         var host = new HeadlessHost();

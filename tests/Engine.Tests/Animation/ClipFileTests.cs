@@ -45,7 +45,7 @@ public class ClipFileTests
 
     public static TheoryData<string, int, string> BrokenFiles => new()
     {
-        { "length: 1\ncurves: [\n  { property: position.x, keys: [[0, 1]] }\n", 4, "" },
+        { "length: 1\ncurves: [\n  { property: position.x, keys: [[0, 1]] }\n", 4, "did not find expected ',' or ']'" },
         { "length: 1\ncurves:\n  - property: position.w\n    keys: [[0, 1]]\n", 3, "'position.w' must end in one of position.x" },
         { "length: 1\ncurves:\n  - property: colour\n    keys: [[0, 1]]\n", 3, "unknown property 'colour'" },
         { "length: 1\ncurves:\n  - property: position.x\n    keys:\n      - [0.5, 1]\n      - [0.25, 2]\n", 6, "keys must be in increasing time" },

@@ -33,5 +33,7 @@ public sealed class Probe : Behaviour
 
     private void hidden() => Calls.Add("hidden");
 
+    public void turnOnOffAnimator(int on) => GetComponent<Animator>()!.Enabled = on != 0;
+
     public void fail() => throw new InvalidOperationException("handler failed");
 }
