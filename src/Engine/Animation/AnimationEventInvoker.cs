@@ -11,7 +11,9 @@ namespace Engine;
 internal static class AnimationEventInvoker
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type?), Handler?> Handlers = new();
+
+    private sealed record Handler(MethodInfo Method, bool TakesArgument);
 
     /// <summary>Calls the event on the object's behaviours; returns false when none of them has the method.</summary>
     public static bool Fire(SceneObject target, AnimationEvent e)
@@ -22,17 +24,20 @@ internal static class AnimationEventInvoker
         for (var i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || b.IsDestroyed) continue;
-            var method = Find(b.GetType(), e.FunctionName, e.ArgumentType);
-            if (method is null) continue;
+            var handler = Find(b.GetType(), e.FunctionName, e.ArgumentType);
+            if (handler is null) continue;
             received = true;
-            var arguments = method.GetParameters().Length == 0 ? [] : e.Arguments;
-            target.World.Lifecycle.Guard(b, e.FunctionName, () => method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+            var arguments = handler.TakesArgument ? e.Arguments : [];
+            target.World.Lifecycle.Guard(b, e.FunctionName, () => handler.Method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, arguments, null));
         }
         return received;
     }
 
-    private static MethodInfo? Find(Type type, string name, Type? argumentType) =>
-        Methods.GetOrAdd((type, name, argumentType), static key =>
-            (key.Item3 is null ? null : key.Item1.GetMethod(key.Item2, Flags, [key.Item3]))
-            ?? key.Item1.GetMethod(key.Item2, Flags, Type.EmptyTypes));
+    private static Handler? Find(Type type, string name, Type? argumentType) =>
+        Handlers.GetOrAdd((type, name, argumentType), static key =>
+        {
+            var (type, name, argumentType) = key;
+            if (argumentType is not null && type.GetMethod(name, Flags, [argumentType]) is { } withArgument) return new Handler(withArgument, true);
+            return type.GetMethod(name, Flags, Type.EmptyTypes) is { } bare ? new Handler(bare, false) : null;
+        });
 }

@@ -17,9 +17,12 @@ namespace Engine;
 /// <see cref="Play(string, int, float)"/> calls at increasing times, each event whose time lies in
 /// (previous, current] fires once; a state entered at time 0 also passes its events at 0. A looping
 /// clip wrapping round fires the events on the way, once per pass. Moving backwards and jumping to
-/// another state fire nothing. Handlers run behind the behaviour guard.
+/// another state fire nothing. An event calls its method on every behaviour of this object that has
+/// it, enabled or not, behind the behaviour guard; once a handler switches the animator off or plays
+/// another state, the evaluation's later events are dropped.
+/// While disabled or on an inactive object it neither advances nor samples, and the pose it left stays.
 /// Enabling the animator or activating its object (re)starts the default state at time 0 with the
-/// parameters at their configured values; a timed looping state's time stays in 0..1.
+/// parameters at their configured values. Timed playback keeps a looping state's time in 0..1.
 /// </summary>
 public sealed partial class Animator : Component, IFrameAdvanced
 {

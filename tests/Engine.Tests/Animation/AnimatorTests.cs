@@ -71,6 +71,18 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_negative_speed_plays_a_loop_backwards_and_wraps_below_0_without_firing_events()
+    {
+        var loop = new AnimationClip("Spin", 1f, true, [Clips.Linear("", "rotation.z", (0f, 0f), (1f, 360f))], [new AnimationEvent(0.8f, "ping")]);
+        var (animator, probe) = Clips.Animated(_host.World, loop);
+        animator.Speed = -1f;
+        _host.Step(15);
+        Assert.Equal(0.5f, animator.CurrentNormalizedTime, 3);
+        Assert.Equal(180f, animator.Transform.LocalEulerAngles.Z, 1);
+        Assert.Empty(probe.Calls);
+    }
+
+    [Fact]
     public void A_bool_transition_fires_when_the_parameter_matches_and_an_any_state_one_does_not_restart_its_target()
     {
         var (animator, _) = Clips.Animated(_host.World, Clips.Move(), Clips.Spin());
