@@ -41,9 +41,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable => _open;
 
-    /// <summary>How many voices the device is tracking (finished one-shots leave at the next update).</summary>
-    internal int VoiceCount => _voices.Count;
-
     public int Start(AudioClipAsset clip, float volume, bool loop)
     {
         var id = _nextVoice++;
