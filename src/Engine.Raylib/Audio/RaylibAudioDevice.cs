@@ -29,7 +29,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public RaylibAudioDevice(ILog log)
     {
         _log = log;
-        Raylib.InitAudioDevice();
+        AlsaMessages.Silenced(Raylib.InitAudioDevice);
         _open = Raylib.IsAudioDeviceReady();
         if (!_open)
         {

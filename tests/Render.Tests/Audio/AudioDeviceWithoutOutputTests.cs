@@ -17,5 +17,9 @@ public sealed class AudioDeviceWithoutOutputTests(NoOutputRun run) : IClassFixtu
         Assert.Equal(expected, run.Probe.Fact(fact));
 
     [Fact]
+    public void Alsa_prints_nothing_while_the_device_looks_for_an_output() =>
+        Assert.DoesNotContain("ALSA lib", run.Probe.ErrorOutput, StringComparison.Ordinal);
+
+    [Fact]
     public void Probe_exits_cleanly_after_disposing_twice() => Assert.Equal(0, run.Probe.ExitCode);
 }
