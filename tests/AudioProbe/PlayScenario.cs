@@ -22,6 +22,7 @@ public sealed class PlayScenario(string sounds, string brokenClip)
         _device = new RaylibAudioDevice(_log);
         Program.Report("available", _device.IsAvailable);
         if (!_device.IsAvailable) return 3;
+        Program.Report("second-device.refused", SecondDeviceRefused());
         NullOutputPacer.Attach();
         OverlapAndStop();
         ShortLoopOutlastsItsLength();
@@ -35,6 +36,19 @@ public sealed class PlayScenario(string sounds, string brokenClip)
         Program.ReportLog(_log);
         Program.Report("end", "reached");
         return 0;
+    }
+
+    private bool SecondDeviceRefused()
+    {
+        try
+        {
+            new RaylibAudioDevice(_log).Dispose();
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
+        }
     }
 
     private void OverlapAndStop()

@@ -25,10 +25,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private int _nextVoice = 1;
     private bool _open;
 
-    /// <summary>Opens the system's default sound output.</summary>
+    /// <summary>Opens the system's default sound output. raylib has one device per process, so only one of these may be open.</summary>
     public RaylibAudioDevice(ILog log)
     {
         _log = log;
+        if (Raylib.IsAudioDeviceReady())
+            throw new InvalidOperationException("raylib's audio device is already open: dispose the other RaylibAudioDevice first.");
         AlsaMessages.Silenced(Raylib.InitAudioDevice);
         _open = Raylib.IsAudioDeviceReady();
         if (!_open)

@@ -11,6 +11,7 @@ public sealed class AudioDeviceOnNullOutputTests(NullOutputRun run) : IClassFixt
 {
     [Theory]
     [InlineData("available", "True")]
+    [InlineData("second-device.refused", "True")]
     [InlineData("overlap.both-playing", "True")]
     [InlineData("loop.playing", "True")]
     [InlineData("overlap.after-frames", "True")]
