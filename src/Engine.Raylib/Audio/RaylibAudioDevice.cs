@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Engine.Desktop.Audio;
 
 /// <summary>
-/// The sound output on raylib's audio device. Create it once, after the window opens; call
-/// <see cref="Dispose"/> before the window closes (raylib crashes when sounds are unloaded after
-/// <c>CloseWindow</c>). Without a usable sound card it logs one line, reports
+/// The sound output on raylib's audio device. It needs no window; the host creates it once, after
+/// <c>InitWindow</c>, and must call <see cref="Dispose"/> before <c>CloseWindow</c> (raylib crashes
+/// when sounds are unloaded after the window has closed). Without a usable sound card it logs one line, reports
 /// <see cref="IsAvailable"/> false and every call does nothing. Clips are read from their files on
 /// first use and kept until disposal; one-shots of one clip overlap on a small pool of aliases;
 /// loops play through music streams fed in <see cref="Update"/>. Call from the game thread only.
@@ -13,8 +13,8 @@ namespace Engine.Desktop.Audio;
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>
-    /// Stream buffer in frames per half: about 0.19 s at 44.1 kHz, so a loop keeps playing through a
-    /// frame that takes that long instead of stuttering.
+    /// Stream buffer in frames per half: 0.19 s at 44.1 kHz (0.37 s for a 22.05 kHz loop), so a loop
+    /// keeps playing through a frame that takes that long instead of stuttering.
     /// </summary>
     private const int StreamBufferFrames = 8192;
 

@@ -1,7 +1,5 @@
 namespace Render.Tests.Audio;
 
-public sealed class NullOutputRun() : AudioProbeRunFixture(AudioProbeRun.NullOutput, "play");
-
 /// <summary>
 /// The raylib audio device on ALSA's null output, which the probe paces to real time, playing the
 /// game's own sounds.

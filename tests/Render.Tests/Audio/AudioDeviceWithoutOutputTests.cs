@@ -1,7 +1,5 @@
 namespace Render.Tests.Audio;
 
-public sealed class NoOutputRun() : AudioProbeRunFixture(AudioProbeRun.NoOutput, "off");
-
 /// <summary>The raylib audio device where no sound output can be opened (as on a machine without a sound card).</summary>
 [Collection(AudioCollection.Name)]
 public sealed class AudioDeviceWithoutOutputTests(NoOutputRun run) : IClassFixture<NoOutputRun>
