@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// Shapes one paragraph (text without line feeds) run by run with HarfBuzz into clusters with pixel
+/// advances. Tabs and other control characters are not shaped: a tab advances four spaces of its
+/// run's face, the others (a carriage return left before a line feed) take no room.
+/// </summary>
+internal static class ParagraphShaper
+{
+    private const int SpacesPerTab = 4;
+
+    public readonly record struct Run(int Start, int Length, FontFace Face);
+
+    public static int Shape(string paragraph, IReadOnlyList<Run> runs, float emPixels, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs)
+    {
+        var missing = 0;
+        foreach (var run in runs)
+        {
+            var scale = emPixels / run.Face.UnitsPerEm;
+            var pieceStart = run.Start;
+            var end = run.Start + run.Length;
+            for (var i = run.Start; i <= end; i++)
+            {
+                if (i < end && !char.IsControl(paragraph[i])) continue;
+                missing += ShapePiece(paragraph, pieceStart, i - pieceStart, run.Face, scale, clusters, glyphs);
+                if (i < end)
+                {
+                    var advance = paragraph[i] == '\t' ? SpacesPerTab * SpaceAdvance(run.Face) * scale : 0f;
+                    clusters.Add(new ShapedCluster(paragraph[i], advance, glyphs.Count, 0));
+                }
+                pieceStart = i + 1;
+            }
+        }
+        return missing;
+    }
+
+    private static int ShapePiece(string paragraph, int start, int length, FontFace face, float scale, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs)
+    {
+        if (length == 0) return 0;
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(paragraph, start, length);
+        buffer.GuessSegmentProperties();
+        face.Shaper.Shape(buffer);
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        var missing = 0;
+        var i = 0;
+        while (i < infos.Length)
+        {
+            var cluster = (int)infos[i].Cluster;
+            var first = glyphs.Count;
+            var pen = 0f;
+            for (; i < infos.Length && (int)infos[i].Cluster == cluster; i++)
+            {
+                if (infos[i].Codepoint == 0) missing++;
+                glyphs.Add(new ShapedGlyph(face, (ushort)infos[i].Codepoint, pen + positions[i].XOffset * scale, -positions[i].YOffset * scale));
+                pen += positions[i].XAdvance * scale;
+            }
+            Rune.DecodeFromUtf16(paragraph.AsSpan(cluster), out var rune, out _);
+            clusters.Add(new ShapedCluster(rune.Value, pen, first, glyphs.Count - first));
+        }
+        return missing;
+    }
+
+    private static float SpaceAdvance(FontFace face) =>
+        face.Shaper.TryGetNominalGlyph(' ', out var glyph) ? face.Shaper.GetHorizontalGlyphAdvance(glyph) : face.UnitsPerEm / 4f;
+}
