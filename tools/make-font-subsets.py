@@ -33,7 +33,7 @@ CJK_FACES = {
 
 # Kerning and the shaping features that combining marks and ligatures need. Other features
 # (small caps, old-style figures, per-language alternates) would pull in glyphs we never show.
-LAYOUT_FEATURES = "kern,liga,clig,calt,ccmp,mark,mkmk,palt"
+LAYOUT_FEATURES = "kern,liga,clig,calt,ccmp,mark,mkmk"
 
 
 def base_characters():

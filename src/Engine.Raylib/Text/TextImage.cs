@@ -32,4 +32,19 @@ public sealed class TextImage
     public TextMetrics Metrics { get; }
 
     public bool IsEmpty => Width == 0 || Height == 0;
+
+    /// <summary>
+    /// The same pixels with straight (not premultiplied) alpha, for drawing with ordinary alpha
+    /// blending: the glyphs are white, so every pixel becomes white with the coverage as alpha.
+    /// </summary>
+    public byte[] CopyStraightAlpha()
+    {
+        var straight = new byte[Pixels.Length];
+        for (var i = 0; i < straight.Length; i += 4)
+        {
+            straight[i] = straight[i + 1] = straight[i + 2] = 255;
+            straight[i + 3] = Pixels[i + 3];
+        }
+        return straight;
+    }
 }

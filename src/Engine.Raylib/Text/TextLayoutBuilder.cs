@@ -8,10 +8,12 @@ namespace Engine.Desktop.Text;
 /// </summary>
 internal static class TextLayoutBuilder
 {
-    public static TextLayout Build(FontLibrary fonts, in TextRequest request)
+    public static TextLayout Build(FontLibrary fonts, TextRequest request)
     {
         var reference = fonts.Face("");
-        if (reference is null || request.Text.Length == 0 || request.LinePixels <= 0f) return Empty();
+        if (reference is null || request.Text.Length == 0 || !(request.LinePixels > 0f) || !float.IsFinite(request.LinePixels))
+            return Empty();
+        request = Sanitized(request);
         var em = request.LinePixels / (reference.Ascent + reference.Descent + reference.LineGap);
         var spacing = em * request.CharacterSpacing / 100f;
         var pitch = request.LinePixels * (1f + request.LineSpacing / 100f);
@@ -99,6 +101,15 @@ internal static class TextLayoutBuilder
         }
         return bounds;
     }
+
+    /// <summary>A value that is not a finite number (from damaged data) counts as zero rather than spreading NaN.</summary>
+    private static TextRequest Sanitized(TextRequest request) => request with
+    {
+        CharacterSpacing = float.IsFinite(request.CharacterSpacing) ? request.CharacterSpacing : 0f,
+        LineSpacing = float.IsFinite(request.LineSpacing) ? request.LineSpacing : 0f,
+        WrapWidth = float.IsFinite(request.WrapWidth) ? request.WrapWidth : 0f,
+        BoxHeight = float.IsFinite(request.BoxHeight) ? request.BoxHeight : 0f,
+    };
 
     private static TextLayout Empty() =>
         new([], 0f, new TextMetrics(0f, 0f, [], 0f, 0f, 0f, 0f, 0));

@@ -12,7 +12,7 @@ namespace Engine.Desktop.Text;
 public sealed class TextRasterizer
 {
     /// <summary>No image side grows past this; a larger text is clipped rather than exhausting memory.</summary>
-    public const int MaxImageSide = 8192;
+    public const int MaxImageSide = 4096;
 
     private const int CacheLimit = 512;
     private const int Padding = 1;

@@ -161,4 +161,46 @@ public class TextLayoutTests : IClassFixture<ShippedFonts>
         var rich = _text.Measure(new TextRequest("<font=\"Gothic\">a", true, "", Line));
         Assert.True(plain.Width > rich.Width * 5f);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(40f, float.NaN)]
+    [InlineData(40f, float.PositiveInfinity)]
+    public void Damaged_sizes_never_give_a_broken_image(float line, float other)
+    {
+        var image = _text.Rasterize(new TextRequest("Calm water", true, "", line, other, other, WrapWidth: other, BoxHeight: other));
+        Assert.Equal(image.Width * image.Height * 4, image.Pixels.Length);
+        Assert.True(float.IsFinite(image.AnchorX) && float.IsFinite(image.AnchorY));
+        Assert.Equal(line > 0f, !image.IsEmpty);
+    }
+
+    [Fact]
+    public void Pixels_are_white_with_coverage_in_alpha()
+    {
+        var image = _text.Rasterize(new TextRequest("Calm water", true, "", Line));
+        var straight = image.CopyStraightAlpha();
+        var partial = 0;
+        for (var i = 0; i < image.Pixels.Length; i += 4)
+        {
+            var alpha = image.Pixels[i + 3];
+            Assert.Equal([alpha, alpha, alpha], image.Pixels[i..(i + 3)]);
+            Assert.Equal([255, 255, 255, alpha], straight[i..(i + 4)]);
+            if (alpha is > 0 and < 255) partial++;
+        }
+        Assert.True(partial > 20, "edges are anti-aliased");
+    }
+
+    [Fact]
+    public void The_anchor_lies_where_the_alignment_puts_it_in_the_image()
+    {
+        var centred = _text.Rasterize(new TextRequest("Calm water", true, "", Line));
+        var topLeft = _text.Rasterize(new TextRequest("Calm water", true, "", Line,
+            Alignment: HorizontalAlignment.Left, VerticalAlignment: VerticalAlignment.Top));
+        Assert.Equal(centred.Width / 2f, centred.AnchorX, 1.5f);
+        Assert.Equal(centred.Height / 2f, centred.AnchorY, Line * 0.2f);
+        Assert.InRange(topLeft.AnchorX, 0f, 3f);
+        Assert.InRange(topLeft.AnchorY, -Line * 0.4f, 0f);
+    }
 }
