@@ -13,9 +13,9 @@ internal static class ParagraphShaper
 
     public readonly record struct Run(int Start, int Length, FontFace Face);
 
-    public static int Shape(string paragraph, IReadOnlyList<Run> runs, float emPixels, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs)
+    /// <summary>Appends the paragraph's clusters and glyphs, and every character shaped to the missing glyph.</summary>
+    public static void Shape(string paragraph, IReadOnlyList<Run> runs, float emPixels, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs, List<int> missing)
     {
-        var missing = 0;
         foreach (var run in runs)
         {
             var scale = emPixels / run.Face.UnitsPerEm;
@@ -24,7 +24,7 @@ internal static class ParagraphShaper
             for (var i = run.Start; i <= end; i++)
             {
                 if (i < end && !char.IsControl(paragraph[i])) continue;
-                missing += ShapePiece(paragraph, pieceStart, i - pieceStart, run.Face, scale, clusters, glyphs);
+                ShapePiece(paragraph, pieceStart, i - pieceStart, run.Face, scale, clusters, glyphs, missing);
                 if (i < end)
                 {
                     var advance = paragraph[i] == '\t' ? SpacesPerTab * SpaceAdvance(run.Face) * scale : 0f;
@@ -33,35 +33,32 @@ internal static class ParagraphShaper
                 pieceStart = i + 1;
             }
         }
-        return missing;
     }
 
-    private static int ShapePiece(string paragraph, int start, int length, FontFace face, float scale, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs)
+    private static void ShapePiece(string paragraph, int start, int length, FontFace face, float scale, List<ShapedCluster> clusters, List<ShapedGlyph> glyphs, List<int> missing)
     {
-        if (length == 0) return 0;
+        if (length == 0) return;
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(paragraph, start, length);
         buffer.GuessSegmentProperties();
         face.Shaper.Shape(buffer);
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
-        var missing = 0;
         var i = 0;
         while (i < infos.Length)
         {
             var cluster = (int)infos[i].Cluster;
+            Rune.DecodeFromUtf16(paragraph.AsSpan(cluster), out var rune, out _);
             var first = glyphs.Count;
             var pen = 0f;
             for (; i < infos.Length && (int)infos[i].Cluster == cluster; i++)
             {
-                if (infos[i].Codepoint == 0) missing++;
+                if (infos[i].Codepoint == 0) missing.Add(rune.Value);
                 glyphs.Add(new ShapedGlyph(face, (ushort)infos[i].Codepoint, pen + positions[i].XOffset * scale, -positions[i].YOffset * scale));
                 pen += positions[i].XAdvance * scale;
             }
-            Rune.DecodeFromUtf16(paragraph.AsSpan(cluster), out var rune, out _);
             clusters.Add(new ShapedCluster(rune.Value, pen, first, glyphs.Count - first));
         }
-        return missing;
     }
 
     private static float SpaceAdvance(FontFace face) =>

@@ -20,12 +20,12 @@ internal static class TextLayoutBuilder
         var baseline = (request.LinePixels - (reference.Ascent + reference.Descent) * em) / 2f + reference.Ascent * em;
 
         var lines = new List<(List<ShapedCluster> Clusters, List<ShapedGlyph> Glyphs, int Start, int End)>();
-        var missing = 0;
+        var missing = new List<int>();
         foreach (var paragraph in FontRuns.Paragraphs(fonts, request))
         {
             var clusters = new List<ShapedCluster>();
             var glyphs = new List<ShapedGlyph>();
-            missing += ParagraphShaper.Shape(paragraph.Text, paragraph.Runs, em, clusters, glyphs);
+            ParagraphShaper.Shape(paragraph.Text, paragraph.Runs, em, clusters, glyphs, missing);
             foreach (var (start, end) in LineBreaker.Break(clusters, spacing, request.WrapWidth))
                 lines.Add((clusters, glyphs, start, end));
         }
@@ -112,5 +112,5 @@ internal static class TextLayoutBuilder
     };
 
     private static TextLayout Empty() =>
-        new([], 0f, new TextMetrics(0f, 0f, [], 0f, 0f, 0f, 0f, 0));
+        new([], 0f, new TextMetrics(0f, 0f, [], 0f, 0f, 0f, 0f, []));
 }

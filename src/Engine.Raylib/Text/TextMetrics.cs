@@ -7,7 +7,7 @@ namespace Engine.Desktop.Text;
 /// <param name="Width">The advance width of the widest line, trailing spaces excluded.</param>
 /// <param name="Height">The height of the text block: one line height plus the pitch of every further line.</param>
 /// <param name="LineWidths">The advance width of each line, top to bottom.</param>
-/// <param name="MissingGlyphs">How many characters no shipped font has (drawn as the missing-glyph box).</param>
+/// <param name="MissingCharacters">The characters no shipped font has, in text order (each drawn as the missing-glyph box).</param>
 public sealed record TextMetrics(
     float Width,
     float Height,
@@ -16,9 +16,11 @@ public sealed record TextMetrics(
     float InkTop,
     float InkRight,
     float InkBottom,
-    int MissingGlyphs)
+    IReadOnlyList<int> MissingCharacters)
 {
     public int LineCount => LineWidths.Count;
+
+    public int MissingGlyphs => MissingCharacters.Count;
 
     public float InkWidth => InkRight - InkLeft;
 

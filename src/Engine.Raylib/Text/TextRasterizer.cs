@@ -6,8 +6,8 @@ namespace Engine.Desktop.Text;
 /// Shapes, lays out and rasterizes label text with the shipped fonts, without a window. The host
 /// asks for a <see cref="TextImage"/> when a label's text, size or layout changes, uploads it as a
 /// texture and draws it with its anchor on the label's position, tinted by the label colour; game
-/// code that needs a label's width asks <see cref="Measure"/>. Layouts are cached by request. Not
-/// thread-safe: use it from the thread that draws.
+/// code that needs a label's width asks <see cref="Measure"/>. Layouts are cached by request. A
+/// character that no shipped font has is logged once. Not thread-safe: use it from the thread that draws.
 /// </summary>
 public sealed class TextRasterizer
 {
@@ -18,9 +18,15 @@ public sealed class TextRasterizer
     private const int Padding = 1;
 
     private readonly FontLibrary _fonts;
+    private readonly ILog _log;
     private readonly Dictionary<TextRequest, TextLayout> _layouts = [];
+    private readonly HashSet<int> _reportedMissing = [];
 
-    public TextRasterizer(FontLibrary fonts) => _fonts = fonts;
+    public TextRasterizer(FontLibrary fonts, ILog log)
+    {
+        _fonts = fonts;
+        _log = log;
+    }
 
     /// <summary>The layout of the request in pixels, without drawing it.</summary>
     public TextMetrics Measure(in TextRequest request) => Layout(request).Metrics;
@@ -63,6 +69,10 @@ public sealed class TextRasterizer
         if (_layouts.Count >= CacheLimit) _layouts.Clear();
         var layout = TextLayoutBuilder.Build(_fonts, request);
         _layouts[request] = layout;
+        foreach (var codepoint in layout.Metrics.MissingCharacters)
+            if (_reportedMissing.Add(codepoint))
+                _log.Warning($"No shipped font has U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}' (in \"{request.Text}\"): "
+                    + "run tools/make-font-subsets.py after changing texts.");
         return layout;
     }
 }

@@ -27,7 +27,7 @@ public sealed class FontLibraryTests : IDisposable
         Assert.Contains(_log.Errors, e => e.Contains(Path.Combine(_root, "fonts", "Gone.otf")));
         Assert.Same(fonts.Face(""), fonts.Face("Gothic"));
         Assert.False(fonts.Covers("Gothic", 'a'));
-        var image = new TextRasterizer(fonts).Rasterize(new TextRequest("<font=\"Gothic\">abc", true, "", 30f));
+        var image = new TextRasterizer(fonts, _log).Rasterize(new TextRequest("<font=\"Gothic\">abc", true, "", 30f));
         Assert.False(image.IsEmpty);
     }
 
@@ -41,7 +41,7 @@ public sealed class FontLibraryTests : IDisposable
         Assert.Contains("fonts.yaml", error);
         Assert.Contains(place, error);
         Assert.Null(fonts.Face(""));
-        Assert.True(new TextRasterizer(fonts).Rasterize(new TextRequest("abc", true, "", 30f)).IsEmpty);
+        Assert.True(new TextRasterizer(fonts, _log).Rasterize(new TextRequest("abc", true, "", 30f)).IsEmpty);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class FontLibraryTests : IDisposable
     public void An_unknown_font_name_is_reported_once_and_drawn_with_the_default_font()
     {
         using var fonts = Load("fonts:\n  - name: \"\"\n    file: NotoSans-Subset.ttf\n", "NotoSans-Subset.ttf");
-        var rasterizer = new TextRasterizer(fonts);
+        var rasterizer = new TextRasterizer(fonts, _log);
         var image = rasterizer.Rasterize(new TextRequest("<font=\"Arial\">abc</font> <font=\"Arial\">d", true, "", 30f));
         Assert.False(image.IsEmpty);
         Assert.Equal(0, image.Metrics.MissingGlyphs);
@@ -89,5 +89,18 @@ public sealed class FontLibraryTests : IDisposable
         using var fonts = FontLibrary.Load(TextTestPaths.Assets, _log);
         var layout = TextLayoutBuilder.Build(fonts, new TextRequest($"<font=\"Hiragino\">{text}", true, "", 30f));
         Assert.All(layout.Glyphs, g => Assert.Equal(expectedFile, Path.GetFileName(g.Face.Path)));
+    }
+
+    [Fact]
+    public void A_character_no_font_has_is_counted_and_logged_once()
+    {
+        using var fonts = FontLibrary.Load(TextTestPaths.Assets, _log);
+        var rasterizer = new TextRasterizer(fonts, _log);
+        var first = rasterizer.Rasterize(new TextRequest("a龘b", true, "", 30f));
+        rasterizer.Rasterize(new TextRequest("龘龘", true, "", 30f));
+        Assert.Equal([0x9F98], first.Metrics.MissingCharacters);
+        var warning = Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("U+9F98", warning.Message);
+        Assert.Contains("make-font-subsets", warning.Message);
     }
 }

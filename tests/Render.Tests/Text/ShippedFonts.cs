@@ -9,7 +9,7 @@ public sealed class ShippedFonts : IDisposable
     public ShippedFonts()
     {
         Library = FontLibrary.Load(TextTestPaths.Assets, Log);
-        Rasterizer = new TextRasterizer(Library);
+        Rasterizer = new TextRasterizer(Library, Log);
     }
 
     public RecordingLog Log { get; } = new();

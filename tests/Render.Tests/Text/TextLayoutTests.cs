@@ -11,7 +11,7 @@ public class TextLayoutTests : IClassFixture<ShippedFonts>
     public TextLayoutTests(ShippedFonts fonts)
     {
         _text = fonts.Rasterizer;
-        Assert.Empty(fonts.Log.Entries);
+        Assert.True(fonts.Log.Entries.Count == 0, string.Join("\n", fonts.Log.Entries));
     }
 
     private TextMetrics Measure(string text, float spacing = 0f, float lineSpacing = 0f, float wrap = 0f, string font = "",
@@ -34,7 +34,7 @@ public class TextLayoutTests : IClassFixture<ShippedFonts>
 
     [Theory]
     [InlineData("The calm water of the lake reflects the sky above it", "")]
-    [InlineData("<font=\"Hiragino\">平静的水面倒映着天空和远处的山峰平静的水面倒映着天空", "")]
+    [InlineData("<font=\"Hiragino\">平静的水，平静的水。平静的水平静的水", "")]
     [InlineData("<font=\"Gothic\">고요한 물 고요한 물 고요한 물 고요한 물 고요한 물", "")]
     [InlineData("Supercalifragilisticexpialidocious", "")]
     public void Wrapping_keeps_every_line_inside_the_width(string text, string font)
