@@ -1,8 +1,9 @@
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// Splits a shaped paragraph into lines no wider than a width. Latin and Cyrillic text breaks after
-/// spaces (never at a no-break space); Chinese, Japanese and Korean text may break between any two
+/// Splits a shaped paragraph into lines no wider than a width. Latin, Cyrillic and Korean text breaks
+/// after spaces (never at a no-break space): Korean separates words with spaces, and a word split
+/// between syllables reads badly. Chinese and Japanese text may also break between any two
 /// characters, except before closing punctuation (、。」！ …) and after opening punctuation (「（ …).
 /// A word wider than the line breaks where it overflows. Spaces at the end of a line take no width.
 /// </summary>
@@ -49,12 +50,13 @@ internal static class LineBreaker
     {
         if (IsCollapsibleSpace(after) || after == '\u00A0' || before == '\u00A0') return false;
         if (IsCollapsibleSpace(before) || before == '\t') return true;
-        if (!IsCjk(before) && !IsCjk(after)) return false;
+        if (!BreaksBetweenCharacters(before) && !BreaksBetweenCharacters(after)) return false;
         return !Contains(NoBreakBefore, after) && !Contains(NoBreakAfter, before);
     }
 
-    private static bool IsCjk(int c) =>
-        c is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF
+    /// <summary>Han, kana, CJK punctuation and full-width forms; Hangul (jamo at U+3130–U+318F included) is left out.</summary>
+    private static bool BreaksBetweenCharacters(int c) =>
+        c is >= 0x2E80 and < 0x3130 or > 0x318F and <= 0x9FFF
             or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF;
 
     private static bool Contains(string set, int codepoint) => codepoint <= 0xFFFF && set.Contains((char)codepoint);

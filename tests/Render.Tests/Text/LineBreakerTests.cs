@@ -16,6 +16,7 @@ public class LineBreakerTests
     [InlineData("平静的水。水", 40f, "平静的|水。水")]
     [InlineData("水水「平」", 30f, "水水|「平」")]
     [InlineData("水「平静」", 40f, "水「平|静」")]
+    [InlineData("고요한 물 고요한", 75f, "고요한 물 |고요한")]
     [InlineData("고요한 물", 20f, "고요|한 |물")]
     [InlineData("水 water", 50f, "水 |water")]
     [InlineData("a\tb", 25f, "a\t|b")]
