@@ -94,6 +94,10 @@ def subset(source, output, text_file, font_number=None):
 
 
 def main():
+    try:
+        import fontTools  # noqa: F401
+    except ImportError:
+        sys.exit(f"{sys.executable} has no fontTools: run this script with /usr/bin/python3 (package python3-fonttools)")
     for path in (NOTO_SANS, NOTO_CJK):
         if not os.path.isfile(path):
             sys.exit(f"{path} is missing: run tools/install-deps.sh")
