@@ -64,6 +64,7 @@ public sealed class FontLibrary : IDisposable
         _fonts.TryGetValue(name, out var font) && font.Main is not null && font.Kana is not null
         && font.Main.HasGlyph(codepoint) && font.Kana.HasGlyph(codepoint);
 
+    /// <summary>Frees the faces; rasterizers built on this library must not be used afterwards.</summary>
     public void Dispose()
     {
         foreach (var face in _fonts.Values.SelectMany(f => new[] { f.Main, f.Kana }).Distinct())
