@@ -10,7 +10,7 @@ committing the fonts it writes; the coverage test fails until then.
 
 Run it with the system interpreter, which has fontTools (Debian package python3-fonttools):
     /usr/bin/python3 tools/make-font-subsets.py
-It needs fonts-noto-core and fonts-noto-cjk (tools/install-deps.sh installs them).
+It needs fonts-noto-core and fonts-noto-cjk (tools/install-deps.sh --fonts installs them).
 """
 import os
 import re
@@ -100,7 +100,7 @@ def main():
         sys.exit(f"{sys.executable} has no fontTools: run this script with /usr/bin/python3 (package python3-fonttools)")
     for path in (NOTO_SANS, NOTO_CJK):
         if not os.path.isfile(path):
-            sys.exit(f"{path} is missing: run tools/install-deps.sh")
+            sys.exit(f"{path} is missing: run tools/install-deps.sh --fonts")
     chars = base_characters() | content_characters()
     chars.discard("\n")
     chars.discard("\r")
