@@ -16,6 +16,7 @@ public static class AmbientLoop
     private const double Crossfade = 2.0;
     private const int Harmonics = 5;
     private const double Chorus = 0.15;
+    private const double ChorusLevel = 0.6;
 
     private static readonly double[][] Chords =
     [
@@ -66,7 +67,7 @@ public static class AmbientLoop
                 var weight = ChordWeight(chord, t);
                 if (weight == 0) continue;
                 var swell = 1 + 0.25 * Signal.Sine(swells / Length, t, phaseA);
-                var tone = Signal.Sine(h * f, t, phaseA) + Signal.Sine(h * (f + Chorus), t, phaseB);
+                var tone = Signal.Sine(h * f, t, phaseA) + ChorusLevel * Signal.Sine(h * (f + Chorus), t, phaseB);
                 samples[i] += (float)(weight * level * swell * tone);
             }
         }

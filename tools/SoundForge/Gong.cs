@@ -36,7 +36,7 @@ public static class Gong
             {
                 var (ratio, level, decay, beat) = Partials[p];
                 var f = Fundamental * ratio;
-                var pair = Signal.Sine(f, t, p) + 0.8 * Signal.Sine(f + beat, t, 2.0 * p);
+                var pair = Signal.Sine(f, t, p) + 0.35 * Signal.Sine(f + beat, t, 2.0 * p);
                 ring += level * Math.Exp(-t / decay) * pair;
             }
             mallet.Process(noise.Next(), 180);
