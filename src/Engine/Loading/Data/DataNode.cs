@@ -7,7 +7,7 @@ public abstract class DataNode
 
     public int Line { get; }
 
-    /// <summary>What the node is, for messages: "a text", "a list", "a map".</summary>
+    /// <summary>What the node is, for messages: the quoted text of a scalar, "null", "a list", "a map".</summary>
     public abstract string Kind { get; }
 }
 
@@ -26,7 +26,7 @@ public sealed class DataScalar : DataNode
 
     public bool IsNull => IsPlain && Text is "" or "~" or "null" or "Null" or "NULL";
 
-    public override string Kind => IsNull ? "null" : "a value";
+    public override string Kind => IsNull ? "null" : $"'{Text}'";
 }
 
 public sealed class DataSequence : DataNode

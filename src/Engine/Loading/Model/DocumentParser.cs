@@ -83,7 +83,7 @@ public sealed class DocumentParser
             }
             switch (key.Text)
             {
-                case "name": o.Name = ReadText(value, "name"); break;
+                case "name": o.Name = ReadName(value); break;
                 case "template": o.Template = ReadText(value, "template"); o.TemplateLine = value.Line; break;
                 case "position": o.Position = value; break;
                 case "rotation": o.Rotation = value; break;
@@ -98,6 +98,14 @@ public sealed class DocumentParser
         if (!isOverride && o.Name is null && o.Template is null)
             Report(DiagnosticCodes.BadStructure, map.Line, "an object needs a 'name' (or a 'template' to copy)");
         return o;
+    }
+
+    private string? ReadName(DataNode node)
+    {
+        var name = ReadText(node, "name");
+        if (name is null || (name.Length > 0 && !name.Contains('/'))) return name;
+        Report(DiagnosticCodes.BadStructure, node.Line, $"the object name '{name}' must be non-empty and hold no '/', which separates path names");
+        return null;
     }
 
     private string? ReadText(DataNode node, string key)

@@ -31,7 +31,7 @@ public static class ScalarValues
         }
         else if (type == typeof(float) || type == typeof(double))
         {
-            if (TryNumber(text, out var d)) value = type == typeof(float) ? (float)d : d;
+            if (TryNumber(text, out var d)) value = type == typeof(float) ? (object)(float)d : d;
             else problem = $"expected a number written with a decimal point, not '{text}'";
         }
         else if (type.IsEnum)

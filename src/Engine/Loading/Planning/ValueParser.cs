@@ -82,7 +82,7 @@ public sealed class ValueParser
     private ValueRecipe? ReadReference(DataNode node, Type type, SourceSpot spot, string member)
     {
         if (node is not DataScalar { Text: ['@', ..] } s)
-            return Bad(spot, member, $"a reference to a {type.Name} is written \"@path/from/the/root\", not {Shown(node)}");
+            return Bad(spot, member, $"a reference to a {type.Name} is written \"@path/from/the/root\", not {node.Kind}");
         var recipe = new ReferenceRecipe();
         _references.Add(new PendingReference(recipe, s.Text[1..], type, spot));
         return recipe;
@@ -107,7 +107,7 @@ public sealed class ValueParser
 
     private ValueRecipe? ReadList(DataNode node, Type collection, Type element, SourceSpot spot, string member)
     {
-        if (node is not DataSequence seq) return Bad(spot, member, $"expected a list, not {Shown(node)}");
+        if (node is not DataSequence seq) return Bad(spot, member, $"expected a list, not {node.Kind}");
         var items = new List<ValueRecipe>();
         var ok = true;
         for (var i = 0; i < seq.Items.Count; i++)
@@ -123,7 +123,7 @@ public sealed class ValueParser
     {
         var constructible = type.IsValueType || (!type.IsAbstract && !type.IsInterface && type.GetConstructor(Type.EmptyTypes) is not null);
         if (!constructible || type.IsPrimitive) return Bad(spot, member, $"a {type.Name} cannot be written in a scene");
-        if (node is not DataMap map) return Bad(spot, member, $"a {type.Name} is written as a map of its members, not {Shown(node)}");
+        if (node is not DataMap map) return Bad(spot, member, $"a {type.Name} is written as a map of its members, not {node.Kind}");
         return new ObjectRecipe(type, ReadMembers(type, Fields(map), spot));
     }
 
@@ -164,8 +164,6 @@ public sealed class ValueParser
     }
 
     private static string Describe(Type type) => type.IsEnum ? $"{type.Name} name" : type.Name;
-
-    private static string Shown(DataNode node) => node is DataScalar s ? $"'{s.Text}'" : node.Kind;
 
     private ValueRecipe? Bad(SourceSpot spot, string member, string problem)
     {
