@@ -31,4 +31,6 @@ public sealed class FixtureValues : Behaviour
     public FixtureStep single = new();
 
     public float Speed { get; set; } = 1f;
+
+    public List<FixtureState> States { get; } = [];
 }

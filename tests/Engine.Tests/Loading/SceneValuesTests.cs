@@ -37,6 +37,13 @@ public class SceneValuesTests
     }
 
     [Fact]
+    public void A_read_only_list_is_filled_with_nested_objects_holding_assets()
+    {
+        var v = Values(FixtureContent.Load("Values"));
+        Assert.Equal([("idle", "sounds/click.wav", 0f), ("run", null, 1f)], v.States.Select(s => (s.Name, s.Sound?.Path, s.Speed)));
+    }
+
+    [Fact]
     public void Assets_are_loaded_by_their_path_from_the_asset_root()
     {
         var host = FixtureContent.Load("Values");

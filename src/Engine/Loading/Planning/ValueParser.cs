@@ -47,8 +47,12 @@ public sealed class ValueParser
             }
             else if (field.Value is DataMap map)
                 assignments.Add(new FillAssignment(member, ReadMembers(member.Type, Fields(map), here)));
+            else if (field.Value is DataSequence && IsList(member.Type))
+            {
+                if (Read(field.Value, member.Type, here, member.Name) is { } items) assignments.Add(new ListFillAssignment(member, items));
+            }
             else
-                Report(DiagnosticCodes.BadFieldValue, here, $"{type.Name}.{member.Name} cannot be replaced; write a map of its members");
+                Report(DiagnosticCodes.BadFieldValue, here, $"{type.Name}.{member.Name} cannot be replaced; write a map of its members{(IsList(member.Type) ? " or a list of its items" : "")}");
         }
         return assignments;
     }
@@ -72,7 +76,7 @@ public sealed class ValueParser
             return ReadAsset(node, type, spot, member);
         if (type.IsArray && type.GetArrayRank() == 1)
             return ReadList(node, type, type.GetElementType()!, spot, member);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        if (IsList(type))
             return ReadList(node, type, type.GetGenericArguments()[0], spot, member);
         if (TryReadSimple(node, type, out var value, out var problem))
             return problem is null ? new ConstantRecipe(value) : Bad(spot, member, problem);
@@ -126,6 +130,8 @@ public sealed class ValueParser
         if (node is not DataMap map) return Bad(spot, member, $"a {type.Name} is written as a map of its members, not {node.Kind}");
         return new ObjectRecipe(type, ReadMembers(type, Fields(map), spot));
     }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     private static IEnumerable<FieldNode> Fields(DataMap map) => map.Entries.Select(e => new FieldNode(e.Key.Text, e.Key.Line, e.Value));
 
