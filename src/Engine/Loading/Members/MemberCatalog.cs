@@ -9,7 +9,7 @@ namespace Engine.Loading;
 /// alias table. Members of the engine's base classes (the scene object, the world) are not settable;
 /// <c>enabled</c> is handled by the loader itself.
 /// </summary>
-public static class MemberCatalog
+internal static class MemberCatalog
 {
     /// <summary>Scene names that differ from the member's own name more than by the first letter.</summary>
     private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal)

@@ -6,7 +6,7 @@ namespace Engine.Loading;
 /// A public field or property that scene data can set, or, when it cannot be set but holds an object
 /// (a renderer's material), whose members scene data can fill in place.
 /// </summary>
-public sealed class SceneMember
+internal sealed class SceneMember
 {
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;

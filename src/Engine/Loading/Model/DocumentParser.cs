@@ -4,7 +4,7 @@ namespace Engine.Loading;
 /// Turns the data tree of a scene or template file into <see cref="ObjectNode"/>s, reporting keys the
 /// format does not know and entries of the wrong shape. Values are not interpreted here.
 /// </summary>
-public sealed class DocumentParser
+internal sealed class DocumentParser
 {
     private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides"];
     private static readonly string[] OverrideKeys = ["position", "rotation", "scale", "active", "layer", "components"];

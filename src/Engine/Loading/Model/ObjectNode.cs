@@ -5,7 +5,7 @@ namespace Engine.Loading;
 /// (name, transform, components, children) or an instance of a template with overrides. The body of an
 /// override uses the same shape with only the transform, flags and components.
 /// </summary>
-public sealed class ObjectNode
+internal sealed class ObjectNode
 {
     public required string File { get; init; }
 

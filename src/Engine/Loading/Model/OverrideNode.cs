@@ -1,4 +1,4 @@
 namespace Engine.Loading;
 
 /// <summary>An override of an instance: the path inside the template ("" = its root) and what changes.</summary>
-public sealed record OverrideNode(string Path, int Line, ObjectNode Body);
+internal sealed record OverrideNode(string Path, int Line, ObjectNode Body);

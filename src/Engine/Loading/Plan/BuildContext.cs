@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>The objects and components of one build, by the plans they were made from.</summary>
-public sealed class BuildContext
+internal sealed class BuildContext
 {
     private readonly Dictionary<ObjectPlan, SceneObject> _objects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ComponentPlan, Component> _components = new(ReferenceEqualityComparer.Instance);

@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>A component to add, whether it starts enabled, and the member values to give it.</summary>
-public sealed class ComponentPlan
+internal sealed class ComponentPlan
 {
     public ComponentPlan(Type type) => Type = type;
 

@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>A value that is the same for every build: a number, text, vector, colour, enum or asset.</summary>
-public sealed class ConstantRecipe : ValueRecipe
+internal sealed class ConstantRecipe : ValueRecipe
 {
     public ConstantRecipe(object? value) => Value = value;
 

@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>Fills members of the object a read-only member already holds (a renderer's material).</summary>
-public sealed class FillAssignment : MemberAssignment
+internal sealed class FillAssignment : MemberAssignment
 {
     private readonly IReadOnlyList<MemberAssignment> _inner;
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine.Loading;
 
 /// <summary>Replaces the items of the list a read-only member already holds (<c>List&lt;T&gt; States { get; }</c>).</summary>
-public sealed class ListFillAssignment : MemberAssignment
+internal sealed class ListFillAssignment : MemberAssignment
 {
     private readonly ValueRecipe _items;
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine.Loading;
 
 /// <summary>A new array or <c>List&lt;T&gt;</c> holding the items' values in order.</summary>
-public sealed class ListRecipe : ValueRecipe
+internal sealed class ListRecipe : ValueRecipe
 {
     private readonly Type _collectionType;
     private readonly Type _elementType;

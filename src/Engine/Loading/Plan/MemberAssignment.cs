@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>Gives one member of a component (or of a nested value) its scene value.</summary>
-public abstract class MemberAssignment
+internal abstract class MemberAssignment
 {
     protected MemberAssignment(SceneMember member) => Member = member;
 

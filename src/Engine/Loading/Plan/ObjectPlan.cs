@@ -6,7 +6,7 @@ namespace Engine.Loading;
 /// A validated object, ready to be built as often as needed: its name, transform, flags, components
 /// (with their values) and children. Built into a world by <see cref="PlanBuilder"/>.
 /// </summary>
-public sealed class ObjectPlan
+internal sealed class ObjectPlan
 {
     public ObjectPlan(string name, string file, int line)
     {

@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>A new instance of a plain nested class or struct with its members set.</summary>
-public sealed class ObjectRecipe : ValueRecipe
+internal sealed class ObjectRecipe : ValueRecipe
 {
     private readonly Type _type;
     private readonly IReadOnlyList<MemberAssignment> _assignments;

@@ -5,7 +5,7 @@ namespace Engine.Loading;
 /// then every member value (so references find objects made later in the file), then the enabled and
 /// active flags. The world holds the lifecycle back meanwhile and wakes the objects afterwards.
 /// </summary>
-public static class PlanBuilder
+internal static class PlanBuilder
 {
     /// <summary>Builds the planned roots under the parent (or at the scene root); returns what it made.</summary>
     public static List<SceneObject> Build(GameWorld world, IEnumerable<ObjectPlan> roots, SceneObject? parent)

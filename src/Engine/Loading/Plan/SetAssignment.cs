@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>Sets the member to a freshly made value.</summary>
-public sealed class SetAssignment : MemberAssignment
+internal sealed class SetAssignment : MemberAssignment
 {
     private readonly ValueRecipe _value;
 

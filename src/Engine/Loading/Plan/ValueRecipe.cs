@@ -4,7 +4,7 @@ namespace Engine.Loading;
 /// Makes a member's value at build time. Lists and nested objects are made afresh for every build, so
 /// two copies of a template never share a list; references are looked up among the objects just built.
 /// </summary>
-public abstract class ValueRecipe
+internal abstract class ValueRecipe
 {
     public abstract object? Create(BuildContext context);
 }

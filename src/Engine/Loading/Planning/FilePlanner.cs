@@ -5,7 +5,7 @@ namespace Engine.Loading;
 /// member values, expands template instances with their overrides, then resolves the file's references
 /// against its own objects. Every problem goes to the context's sink; what can be planned is planned.
 /// </summary>
-public sealed class FilePlanner
+internal sealed class FilePlanner
 {
     private readonly PlanningContext _context;
     private readonly string _file;

@@ -7,7 +7,7 @@ namespace Engine.Loading;
 /// about z) or [x, y, z]; <c>scale</c> a number (all axes) or [x, y] or [x, y, z]; <c>active</c> a bool;
 /// <c>layer</c> a whole number 0..31.
 /// </summary>
-public static class ObjectFields
+internal static class ObjectFields
 {
     public static bool TryPosition(DataNode node, out Vector3 value, out string? problem)
     {

@@ -1,4 +1,4 @@
 namespace Engine.Loading;
 
 /// <summary>A reference read from a file, to be resolved once every object of the file is planned.</summary>
-public sealed record PendingReference(ReferenceRecipe Recipe, string Text, Type MemberType, SourceSpot Spot);
+internal sealed record PendingReference(ReferenceRecipe Recipe, string Text, Type MemberType, SourceSpot Spot);

@@ -1,7 +1,7 @@
 namespace Engine.Loading;
 
 /// <summary>What planning one scene or template needs: the types, assets, layers, template files and where problems go.</summary>
-public sealed class PlanningContext
+internal sealed class PlanningContext
 {
     public PlanningContext(ComponentTypeRegistry types, AssetLibrary assets, SortingLayers sortingLayers, ContentFiles files, DiagnosticSink sink)
     {

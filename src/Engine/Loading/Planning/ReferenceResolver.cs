@@ -4,7 +4,7 @@ namespace Engine.Loading;
 /// Resolves a file's references once all its objects are planned. "@path" gives the object, or, for a
 /// component-typed member, the object's first component of that type; "@path:Type" picks the kind.
 /// </summary>
-public static class ReferenceResolver
+internal static class ReferenceResolver
 {
     public static void Resolve(IEnumerable<PendingReference> pending, ReferenceScope scope, PlanningContext context)
     {

@@ -4,7 +4,7 @@ namespace Engine.Loading;
 /// What "@path" is measured from: in a scene, the scene's root objects (the first name is a root);
 /// in a template, the template's root object ("@" alone is the root, "@A/B" a descendant).
 /// </summary>
-public sealed class ReferenceScope
+internal sealed class ReferenceScope
 {
     private readonly IReadOnlyList<ObjectPlan> _sceneRoots;
 

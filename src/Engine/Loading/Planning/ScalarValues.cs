@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Engine.Loading;
 
 /// <summary>Reads numbers, bools, enums and colours from scene text, always in the invariant culture.</summary>
-public static class ScalarValues
+internal static class ScalarValues
 {
     public static bool IsNumberOrBool(Type t) =>
         t == typeof(float) || t == typeof(double) || t == typeof(int) || t == typeof(long) || t == typeof(bool);

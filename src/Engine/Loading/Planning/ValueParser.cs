@@ -8,7 +8,7 @@ namespace Engine.Loading;
 /// cannot be read. Numbers use the invariant culture ("0.5", never "0,5"). References are recorded for
 /// later resolution; assets are loaded (and must exist) now.
 /// </summary>
-public sealed class ValueParser
+internal sealed class ValueParser
 {
     private readonly PlanningContext _context;
     private readonly List<PendingReference> _references;

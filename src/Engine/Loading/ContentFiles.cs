@@ -46,7 +46,7 @@ public sealed class ContentFiles
     public static string TemplateFile(string path) => path + TemplateSuffix;
 
     /// <summary>The parsed file and its problems (parsed on first use, then kept).</summary>
-    public (ContentDocument? Document, IReadOnlyList<Diagnostic> Problems) Parse(string file, bool isTemplate)
+    internal (ContentDocument? Document, IReadOnlyList<Diagnostic> Problems) Parse(string file, bool isTemplate)
     {
         lock (_gate)
         {
