@@ -15,8 +15,7 @@ internal static class ValidateCommand
             return 2;
         }
         // Asset loaders log what they refuse; the diagnostics already say it, with the line.
-        var assets = new AssetLibrary(root, new RecordingLog());
-        var report = Validator.Run(assets, new ComponentTypeRegistry(Game.GameAssembly.Assembly));
+        var report = ContentSetup.Open(root, new RecordingLog(), Game.GameAssembly.Assembly).Validate();
         foreach (var d in report.Diagnostics) Console.WriteLine(d);
         Console.WriteLine(report.Summary);
         return report.IsClean ? 0 : 1;

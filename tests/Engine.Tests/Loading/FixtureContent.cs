@@ -17,8 +17,7 @@ internal static class FixtureContent
     /// <summary>A headless host with the fixture scene loaded (it throws with the diagnostics when the scene has any).</summary>
     public static HeadlessHost Load(string scene)
     {
-        var assets = new AssetLibrary(Root, new RecordingLog());
-        var host = new HeadlessHost(Library(assets), assets, sortingLayers: Layers);
+        var host = ContentSetup.Open(Root, new RecordingLog(), typeof(FixtureValues).Assembly).NewHeadlessHost();
         host.LoadScene(scene);
         return host;
     }
