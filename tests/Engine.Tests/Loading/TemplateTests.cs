@@ -28,6 +28,8 @@ public class TemplateTests
         var label = host.Find("Second Button/Label");
         Assert.Equal(new Vector3(0, -1, 0), label.Transform.LocalPosition);
         Assert.Equal("overridden", label.GetComponent<FixtureValues>()!.title);
+        Assert.Same(ValuesAt(host, "Button/Label"), label.GetComponent<FixtureValues>()!.twin);
+        Assert.Same(second, label.GetComponent<FixtureValues>()!.partner);
         Assert.Equal(2f, label.GetComponent<CircleCollider2D>()!.Radius);
         Assert.Single(label.GetComponents<FixtureValues>());
         Assert.Equal("label", ValuesAt(host, "Button/Label").title);

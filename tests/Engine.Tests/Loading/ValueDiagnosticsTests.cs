@@ -6,23 +6,11 @@ namespace Engine.Tests.Loading;
 /// <summary>Wrong values written for one member, checked in a scene made on the fly next to the fixture assets.</summary>
 public sealed class ValueDiagnosticsTests : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("values").FullName;
+    private readonly ScratchContent _content = new();
 
-    public ValueDiagnosticsTests()
-    {
-        Directory.CreateDirectory(Path.Combine(_root, "scenes"));
-        Directory.CreateDirectory(Path.Combine(_root, "art"));
-        File.Copy(Path.Combine(FixtureContent.Root, "art", "square.svg"), Path.Combine(_root, "art", "square.svg"));
-    }
+    public void Dispose() => _content.Dispose();
 
-    public void Dispose() => Directory.Delete(_root, true);
-
-    private IReadOnlyList<Diagnostic> Check(string yaml)
-    {
-        File.WriteAllText(Path.Combine(_root, "scenes", "S.scene.yaml"), yaml);
-        var library = new SceneFileLibrary(new AssetLibrary(_root, new RecordingLog()), FixtureContent.Types, SortingLayers.Standard);
-        return library.CheckScene("S");
-    }
+    private IReadOnlyList<Diagnostic> Check(string yaml) => _content.Check(yaml);
 
     private IReadOnlyList<Diagnostic> CheckField(string member, string value) => Check(
         $"objects:\n  - name: Holder\n    components:\n      - FixtureValues:\n          {member}: {value}\n  - name: Other\n    components: [SpriteRenderer]\n");

@@ -97,15 +97,17 @@ internal sealed class DocumentParser
         }
         if (!isOverride && o.Name is null && o.Template is null)
             Report(DiagnosticCodes.BadStructure, map.Line, "an object needs a 'name' (or a 'template' to copy)");
+        if (o.Template is null && o.Overrides.Count > 0)
+            Report(DiagnosticCodes.BadStructure, o.Overrides[0].Line, "'overrides' change a template's copy; this object has no 'template'");
         return o;
     }
 
     private string? ReadName(DataNode node)
     {
         var name = ReadText(node, "name");
-        if (name is null || (name.Length > 0 && !name.Contains('/'))) return name;
-        Report(DiagnosticCodes.BadStructure, node.Line, $"the object name '{name}' must be non-empty and hold no '/', which separates path names");
-        return null;
+        if (name is not null && (name.Length == 0 || name.Contains('/')))
+            Report(DiagnosticCodes.BadStructure, node.Line, $"the object name '{name}' must be non-empty and hold no '/', which separates path names");
+        return name;
     }
 
     private string? ReadText(DataNode node, string key)
