@@ -145,7 +145,7 @@ internal sealed class DocumentParser
         new(type.Text, type.Line, ReadFields(body, $"the fields of {type.Text}"));
 
     /// <summary>The entries of a map of member values; null (no fields) gives none.</summary>
-    public List<FieldNode> ReadFields(DataNode body, string what)
+    private List<FieldNode> ReadFields(DataNode body, string what)
     {
         var fields = new List<FieldNode>();
         if (body is DataScalar { IsNull: true }) return fields;
