@@ -104,8 +104,8 @@ public static partial class LocalizationFunctions
         }
     }
 
-    // A settings bracket always stands on the key's own line; an entry whose line runs on past its
-    // end (a line entry's end is its line feed) is bounded by the entry's end.
+    // An entry's settings bracket stands on the key's own line, so the search for it ends at that
+    // line's feed, or at the entry's end when that comes first.
     private static int KeyLineEnd(string text, int p, int entryEnd)
     {
         var lineEnd = text.IndexOf('\n', p, entryEnd - p);
