@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public static class PreferenceEscaping
 {
+    /// <summary>The text as written in the file: backslash, tab, line feed and carriage return as \\, \t, \n, \r; other control characters and lone surrogates as \uXXXX.</summary>
     public static string Escape(string text)
     {
         StringBuilder? escaped = null;

@@ -26,7 +26,7 @@ public sealed class PreferenceFileContent
     /// <summary>Read without a single problem: the file is as the store wrote it.</summary>
     public bool IsIntact => IsReadable && Problems.Count == 0;
 
-    public static PreferenceFileContent Read(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems) =>
+    public static PreferenceFileContent Parsed(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems) =>
         new(entries, problems, null);
 
     public static PreferenceFileContent Unreadable(string reason) =>

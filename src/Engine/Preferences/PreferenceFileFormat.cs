@@ -20,6 +20,7 @@ public static class PreferenceFileFormat
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>The complete file for these entries; called by the store on each save that has changes.</summary>
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> entries)
     {
         var text = new StringBuilder();
@@ -63,7 +64,7 @@ public static class PreferenceFileFormat
             entries[key] = value;
         }
         if (!endSeen) problems.Add(new(lines.Number + 1, "the end line is missing: the file may have been cut short"));
-        return PreferenceFileContent.Read(entries, problems);
+        return PreferenceFileContent.Parsed(entries, problems);
     }
 
     private static bool TryDecode(ReadOnlySpan<byte> line, out string text)

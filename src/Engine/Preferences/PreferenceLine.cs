@@ -12,6 +12,7 @@ public static class PreferenceLine
     public const string FloatTag = "float";
     public const string StringTag = "string";
 
+    /// <summary>The line for one entry, without its line end.</summary>
     public static string Format(string key, PreferenceValue value) => value.Type switch
     {
         PreferenceType.Int => $"{IntTag}\t{PreferenceEscaping.Escape(key)}\t{value.Int.ToString(CultureInfo.InvariantCulture)}",
