@@ -81,6 +81,20 @@ public class FadeAndColliderSwitchTests
     }
 
     [Fact]
+    public void A_fade_of_speed_zero_lands_even_in_a_frame_without_time()
+    {
+        var fade = Switch(f => f.speed = 0f);
+        _host.Step();
+        _host.World.Clock.TimeScale = 0f;
+        fade.isActive = false;
+        _host.Step();
+        Assert.Equal(0f, _sprite.Color.A);
+        _host.Step();
+        Assert.False(fade.fading);
+        Assert.Equal(0f, fade.currentAlpha);
+    }
+
+    [Fact]
     public void Flipping_the_switch_and_back_between_two_ticks_changes_nothing()
     {
         var fade = Switch();
