@@ -40,10 +40,13 @@ public sealed class CircularObjectController : Behaviour
     public bool animOnMouseDown;
     public bool soundOnTap;
 
+    private LevelMainProgress? _levelMainProgress;
+
     protected override void OnStart()
     {
         linkedObjects.Insert(0, SceneObject);
         reverseMove.Insert(0, false);
+        _levelMainProgress = World.MainCameraObject?.GetComponent<LevelMainProgress>();
     }
 
     protected override void OnTick()
@@ -107,6 +110,9 @@ public sealed class CircularObjectController : Behaviour
             else anim.animDirection = -offsetSign;
             anim.oneFramePlayback = false;
         }
+        // A dial outside a level has no progress sum and counts nothing.
+        if (_levelMainProgress is not null && (fastSwipe || Own() is { } own && own.nearestIndex != own.mouseDownIndex))
+            _levelMainProgress.moves++;
     }
 
     /// <summary>

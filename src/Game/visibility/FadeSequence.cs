@@ -33,7 +33,8 @@ public sealed class FadeSequence : Behaviour
 
     /// <summary>
     /// Puts every object at once at the alpha of the current state, so that a sequence started next begins
-    /// from there: a sprite by its colour, any other renderer by its material colour.
+    /// from there: a sprite by its colour, else an alpha control by its relative alpha, else a renderer by its
+    /// material colour.
     /// </summary>
     public void setObjectsColor()
     {
@@ -42,6 +43,7 @@ public sealed class FadeSequence : Behaviour
         {
             if (o is null || o.IsDestroyed) continue;
             if (o.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(target);
+            else if (o.GetComponent<AlphaControl>() is { } alphaControl) alphaControl.relativeAlpha = target;
             else if (o.GetComponent<Renderer>() is { } renderer) renderer.Material.Color = renderer.Material.Color.WithAlpha(target);
         }
     }

@@ -48,6 +48,41 @@ public class CircularAnimationTests
     }
 
     [Fact]
+    public void The_level_progress_sum_adds_the_goal_value_of_a_listed_circular_animation()
+    {
+        var dial = new DialScene(d =>
+        {
+            d.Anim.progressStartPoint = 0.25f;
+            d.Anim.progressEndPoint = 0.75f;
+            d.Progress!.progressObjects.Add(d.Dial);
+        });
+        Assert.Equal(0f, dial.Progress!.levelProgress);
+        dial.TurnExactly(25f);
+        dial.Host.Pointer.Release();
+        dial.Host.Step();
+        Assert.Equal(1f, dial.Progress.levelProgress);
+    }
+
+    [Fact]
+    public void A_circular_modificator_holds_the_completion_back_until_it_rests_in_its_goal_pose()
+    {
+        levelComplitedIndication completion = null!;
+        var dial = new DialScene(d =>
+        {
+            d.Anim.progressStartPoint = 0.25f;
+            d.Anim.progressEndPoint = 0.75f;
+            completion = d.Host.World.MainCameraObject!.AddComponent<levelComplitedIndication>();
+            completion.modificator = d.Dial;
+        });
+        dial.Host.Step(3);
+        Assert.False(completion.levelCompleted);
+        dial.TurnExactly(25f);
+        dial.Host.Pointer.Release();
+        dial.Host.Step();
+        Assert.True(completion.levelCompleted);
+    }
+
+    [Fact]
     public void It_starts_on_its_start_anchor_with_the_animator_held_at_that_time()
     {
         var dial = new DialScene(d => d.Anim.startAnchor = 3);

@@ -101,6 +101,44 @@ public class CircularControllerTests
         Assert.Equal(flick, dial.Controller.fastSwipe);
     }
 
+    [Theory]
+    [InlineData(15f, 12, 1)]
+    [InlineData(6f, 12, 0)]
+    // Back from 0 the dial rests on anchor 1: the same pose, but another anchor index, so it counts.
+    [InlineData(-6f, 12, 1)]
+    [InlineData(12.5f, 12, 1)]
+    [InlineData(6f, 3, 1)]
+    [InlineData(10f, 3, 1)]
+    [InlineData(0f, 3, 0)]
+    public void A_release_counts_a_move_on_a_flick_or_when_the_dial_rests_on_another_anchor(float degrees, int frames, int moves)
+    {
+        var dial = new DialScene();
+        dial.Turn(degrees, frames);
+        dial.Host.Pointer.Release();
+        dial.Settle();
+        Assert.Equal(moves, dial.Progress!.moves);
+    }
+
+    [Fact]
+    public void Moves_add_up_over_gestures_and_a_dial_outside_a_level_counts_none()
+    {
+        var dial = new DialScene();
+        dial.Turn(15f, frames: 12);
+        dial.Host.Pointer.Release();
+        dial.Settle();
+        dial.Turn(15f, frames: 12);
+        dial.Host.Pointer.Release();
+        dial.Settle();
+        Assert.Equal(2, dial.Progress!.moves);
+        Assert.Equal(0.5f, dial.Anim.animationProgress);
+
+        var loose = new DialScene(inLevel: false);
+        loose.Turn(15f, frames: 12);
+        loose.Host.Pointer.Release();
+        loose.Settle();
+        Assert.Equal(0.25f, loose.Anim.animationProgress);
+    }
+
     [Fact]
     public void An_animation_released_on_its_anchor_is_left_in_scrub_mode()
     {

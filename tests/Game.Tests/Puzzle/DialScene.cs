@@ -8,7 +8,8 @@ namespace Game.Tests.Puzzle;
 /// <summary>
 /// A dial at the origin: a circle collider of radius 4, a one-second "Turn" clip (z rotation 0 to 360), a
 /// circular animation with five evenly spaced anchors and the controller pivoting on the origin. Sound and
-/// haptics are on, and the dial has an unmuted audio source with a click.
+/// haptics are on, and the dial has an unmuted audio source with a click. In a level the main camera
+/// carries the progress sum.
 /// </summary>
 internal sealed class DialScene
 {
@@ -27,7 +28,10 @@ internal sealed class DialScene
 
     public CircularObjectController Controller { get; private set; } = null!;
 
-    public DialScene(Action<DialScene>? extra = null)
+    /// <summary>The level's progress sum, null outside a level.</summary>
+    public LevelMainProgress? Progress { get; private set; }
+
+    public DialScene(Action<DialScene>? extra = null, bool inLevel = true)
     {
         Host.Preferences.SetInt(PrefKeys.SoundEnabled, 1);
         Host.Preferences.SetInt(PrefKeys.HapticEnabled, 1);
@@ -38,6 +42,7 @@ internal sealed class DialScene
             var camera = cam.AddComponent<Camera>();
             camera.IsMain = true;
             camera.OrthographicSize = 10f;
+            if (inLevel) Progress = cam.AddComponent<LevelMainProgress>();
             Dial = Host.World.CreateObject("Dial");
             Dial.AddComponent<CircleCollider2D>().Radius = 4f;
             Dial.AddComponent<AudioSource>();

@@ -158,24 +158,32 @@ public class FadeSequenceTests
     }
 
     [Fact]
-    public void setObjectsColor_puts_sprites_and_other_renderers_at_the_alpha_of_the_state()
+    public void setObjectsColor_puts_sprites_alpha_controls_and_other_renderers_at_the_alpha_of_the_state()
     {
         SceneObject mesh = null!;
+        AlphaControl control = null!;
         var fade = Sequence(2, 0.5f, f =>
         {
             f.maxAlpha = 0.8f;
             mesh = _host.World.CreateObject("Mesh");
             mesh.AddComponent<MeshRenderer>();
             f.fadeObjects.Add(mesh);
+            var controlled = _host.World.CreateObject("Controlled");
+            controlled.AddComponent<MeshRenderer>();
+            control = controlled.AddComponent<AlphaControl>();
+            control.renderType = RenderType.Mesh;
+            f.fadeObjects.Add(controlled);
         });
         fade.setObjectsColor();
         Assert.Equal(0.8f, fade.fadeObjects[0].Alpha());
         Assert.Equal(0.8f, fade.fadeObjects[1].Alpha());
         Assert.Equal(0.8f, mesh.MaterialAlpha());
+        Assert.Equal(0.8f, control.relativeAlpha);
         Assert.Equal(1f, fade.fadeObjects[0].MaterialAlpha());
         fade.isActive = false;
         fade.setObjectsColor();
         Assert.Equal(0f, fade.fadeObjects[1].Alpha());
         Assert.Equal(0f, mesh.MaterialAlpha());
+        Assert.Equal(0f, control.relativeAlpha);
     }
 }
