@@ -177,32 +177,58 @@ public class CircularAnimationTests
         Assert.False(dial.Anim.betweenPoints);
     }
 
-    public static TheoryData<int, int, bool, bool, bool, bool> Feedback => new()
+    public static TheoryData<int, int, bool, bool, bool, bool, bool> Feedback => new()
     {
-        // sound, haptic, muted, clip -> clicks heard, vibrations felt
-        { 1, 1, false, true, true, true },
-        { 0, 1, false, true, false, true },
-        { 1, 0, false, true, true, false },
-        { 1, 1, true, true, true, false },
-        { 1, 1, false, false, false, false },
+        // sound, haptic, source, muted, clip -> clicks heard, vibrations felt
+        { 1, 1, true, false, true, true, true },
+        { 0, 1, true, false, true, false, true },
+        { 1, 0, true, false, true, true, false },
+        { 1, 1, true, true, true, true, false },
+        { 1, 1, true, false, false, false, false },
+        { 1, 1, false, false, true, false, false },
     };
 
     [Theory]
     [MemberData(nameof(Feedback))]
-    public void A_turn_clicks_at_half_volume_and_vibrates_as_the_settings_source_and_clip_allow(int sound, int haptic, bool muted, bool clip, bool clicks, bool vibrates)
+    public void A_turn_clicks_at_half_volume_and_vibrates_as_the_settings_source_and_clip_allow(int sound, int haptic, bool source, bool muted, bool clip, bool clicks, bool vibrates)
     {
         var dial = new DialScene(d =>
         {
-            d.Dial.GetComponent<AudioSource>()!.Mute = muted;
+            var audio = d.Dial.GetComponent<AudioSource>()!;
+            audio.Mute = muted;
+            if (!source) d.Host.World.Destroy(audio);
             if (!clip) d.Anim.wheelClickSound = null;
         });
         dial.Host.Preferences.SetInt(PrefKeys.SoundEnabled, sound);
         dial.Host.Preferences.SetInt(PrefKeys.HapticEnabled, haptic);
         dial.Turn(45f, frames: 15);
+        dial.Host.Pointer.Release();
+        dial.Settle();
         var heard = dial.Host.Audio.Starts.Where(s => s.Clip == DialScene.Click.Name).ToList();
         Assert.Equal(clicks, heard.Count > 0);
         Assert.All(heard, s => Assert.Equal(muted ? 0f : 0.5f, s.Volume));
         Assert.Equal(vibrates, dial.Haptics("SelectionChange") > 0);
+        Assert.Equal(vibrates ? 1 : 0, dial.Haptics("ImpactLight"));
+    }
+
+    [Fact]
+    public void Without_an_animator_it_still_glides_and_scores()
+    {
+        CircularAnimation bare = null!;
+        var dial = new DialScene(d =>
+        {
+            bare = d.Host.World.CreateObject("Bare").AddComponent<CircularAnimation>();
+            bare.anchors = [0f, 0.5f, 1f];
+            bare.progressStartPoint = 0.25f;
+            bare.progressEndPoint = 0.75f;
+            d.Controller.linkedObjects = [bare.SceneObject];
+        });
+        Assert.Null(bare.animator);
+        dial.TurnExactly(20f);
+        dial.Host.Pointer.Release();
+        dial.Settle();
+        Assert.Equal(0.5f, bare.animationProgress);
+        Assert.Equal(1f, bare.localLevelProgress);
     }
 
     [Fact]
