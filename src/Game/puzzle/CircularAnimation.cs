@@ -73,7 +73,6 @@ public sealed class CircularAnimation : Behaviour
     protected override void OnTick()
     {
         var dt = Time.DeltaTime;
-        betweenPoints = false;
         animationEndKey = AnchorAt(nearestIndex);
         if (!oneFramePlayback) Glide(dt);
         var p = animationProgress;
