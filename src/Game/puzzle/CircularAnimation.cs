@@ -85,19 +85,10 @@ public sealed class CircularAnimation : Behaviour
         prevProgressIsMoreThenEndKey = progressIsMoreThenEndKey;
     }
 
-    /// <summary>Plays one haptic pattern: 0 SelectionChange, 1 ImpactLight, 2 ImpactMedium, 3 ImpactHeavy, 4 Success; other types nothing.</summary>
+    /// <summary>Plays the haptic pattern of the type (<see cref="HapticPatterns.ForType"/>); an unknown type plays nothing.</summary>
     public void HapticTrigger(int type)
     {
-        var pattern = type switch
-        {
-            0 => "SelectionChange",
-            1 => "ImpactLight",
-            2 => "ImpactMedium",
-            3 => "ImpactHeavy",
-            4 => "Success",
-            _ => null,
-        };
-        if (pattern is not null) World.Haptics.Play(pattern);
+        if (HapticPatterns.ForType(type) is { } pattern) World.Haptics.Play(pattern);
     }
 
     /// <summary>

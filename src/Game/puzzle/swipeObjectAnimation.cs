@@ -71,19 +71,10 @@ public sealed class swipeObjectAnimation : Behaviour
         if (!activeOnStart && (p == 0f || p == 1f)) ShowLate();
     }
 
-    /// <summary>Plays one haptic pattern: 0 selection change, 1 light, 2 medium, 3 heavy impact, 4 success; other types nothing.</summary>
+    /// <summary>Plays the haptic pattern of the type (<see cref="HapticPatterns.ForType"/>); an unknown type plays nothing.</summary>
     public void HapticTrigger(int type)
     {
-        var pattern = type switch
-        {
-            0 => "SelectionChange",
-            1 => "ImpactLight",
-            2 => "ImpactMedium",
-            3 => "ImpactHeavy",
-            4 => "Success",
-            _ => null,
-        };
-        if (pattern is not null) World.Haptics.Play(pattern);
+        if (HapticPatterns.ForType(type) is { } pattern) World.Haptics.Play(pattern);
     }
 
     private void UpdateGoalValue()
