@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The full-screen blur of a <see cref="BlurEffect"/>: the picture is copied at a lower resolution
+/// (halved until the radius needs at most <see cref="GaussianBlur.MaxRadius"/> taps), blurred and
+/// drawn back over the whole view. The blurred copy is refreshed at most
+/// <see cref="BlurEffect.MaxUpdateRate"/> times a second and frozen at 0; in between the last copy is shown.
+/// </summary>
+public sealed class BlurPass : IDisposable
+{
+    private readonly GaussianBlur _blur;
+    private readonly RenderTarget _small;
+    private bool _hasPicture;
+    private double _madeAt;
+
+    public BlurPass(EffectShader blur, ILog log)
+    {
+        _blur = new GaussianBlur(blur, log);
+        _small = new RenderTarget("blur", log);
+    }
+
+    /// <summary>Applies the blur to the picture in <paramref name="view"/> at the host's time in seconds; no target may be bound.</summary>
+    public void Apply(RenderTarget view, BlurEffect effect, double now)
+    {
+        var radius = effect.Strength * view.Height / ScreenInfo.DesignHeight;
+        if (radius < 0.5f)
+        {
+            _hasPicture = false;
+            return;
+        }
+        var divisor = 2;
+        while (radius / divisor > GaussianBlur.MaxRadius && divisor < 16) divisor *= 2;
+        if (!_small.Ensure(view.Width / divisor, view.Height / divisor)) return;
+
+        if (!_hasPicture || IsDue(effect.MaxUpdateRate, now))
+        {
+            Raylib.BeginTextureMode(_small.Texture);
+            Blending.Replace();
+            view.DrawTo(0, 0, _small.Width, _small.Height, Raylib_cs.Color.White);
+            Raylib.EndTextureMode();
+            _blur.Apply(_small, radius / divisor);
+            _hasPicture = true;
+            _madeAt = now;
+        }
+
+        Raylib.BeginTextureMode(view.Texture);
+        Blending.Replace();
+        _small.DrawTo(0, 0, view.Width, view.Height, Raylib_cs.Color.White);
+        Raylib.EndTextureMode();
+    }
+
+    private bool IsDue(float maxUpdateRate, double now) => maxUpdateRate > 0f && now - _madeAt >= 1.0 / maxUpdateRate - 1e-6;
+
+    public void Dispose()
+    {
+        _blur.Dispose();
+        _small.Dispose();
+    }
+}
