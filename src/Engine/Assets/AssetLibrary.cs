@@ -20,6 +20,7 @@ public sealed class AssetLibrary
         _log = log;
         RegisterLoader(LoadSprite);
         RegisterLoader(LoadAudioClip);
+        RegisterLoader((path, full) => ClipFileReader.Load(path, full, _log));
     }
 
     public string Root { get; }

@@ -103,6 +103,7 @@ internal sealed class Lifecycle
                 case Behaviour b: RefreshBehaviour(b); break;
                 case AudioSource a when BuildDepth == 0: a.OnActivationChanged(o.ActiveInHierarchy); break;
                 case ParticleSystem p when BuildDepth == 0: p.OnActivated(); break;
+                case Animator a when BuildDepth == 0: a.OnActivationChanged(); break;
             }
         }
     }

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Replaces a file so that a reader, or the next start after a crash, finds either the old or the new content in full.</summary>
+internal static class AtomicFile
+{
+    /// <summary>
+    /// Writes the bytes to a temporary file in the target's folder, forces them to the disk, then renames it
+    /// over the target. The rename is atomic within one file system, which is why the temporary file is a sibling.
+    /// </summary>
+    public static void Write(string path, string temporary, ReadOnlySpan<byte> bytes)
+    {
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+}
