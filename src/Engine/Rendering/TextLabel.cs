@@ -14,6 +14,7 @@ public sealed class TextLabel : Component
 
     public float CharacterSize { get; set; } = 0.1f;
 
+    /// <summary>The distance between baselines as a factor of the line height (1 is single spacing).</summary>
     public float LineSpacing { get; set; } = 1f;
 
     public string Font { get; set; } = "";
