@@ -1,3 +1,4 @@
+using Engine.Desktop.Text;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -12,11 +13,13 @@ public sealed class GameViewRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly PostEffects _effects;
 
-    public GameViewRenderer(ILog log)
+    /// <param name="fonts">The shipped fonts; null draws no text (tests of pictures alone).</param>
+    public GameViewRenderer(ILog log, FontLibrary? fonts = null)
     {
         Rasterizer = new SvgRasterizer(log);
         Textures = new SvgTextureCache(Rasterizer, log);
-        _scene = new SceneRenderer(Textures, log);
+        var text = fonts is null ? null : new TextDrawer(new TextRasterizer(fonts, log), log);
+        _scene = new SceneRenderer(Textures, text, log);
         _effects = new PostEffects(log);
         View = new RenderTarget("game view", log);
     }
@@ -50,7 +53,7 @@ public sealed class GameViewRenderer : IDisposable
             if (PostEffects.HasEffects(camera)) _effects.Apply(camera, View, now);
         }
         _effects.Forget(c => c.IsDestroyed);
-        Textures.EndFrame();
+        _scene.EndFrame();
         return true;
     }
 

@@ -12,12 +12,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderQueue _queue = new();
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
+    private readonly TextDrawer? _text;
 
-    public SceneRenderer(SvgTextureCache textures, ILog log)
+    /// <param name="text">Draws labels; null when the fonts are unavailable (labels are then skipped).</param>
+    public SceneRenderer(SvgTextureCache textures, TextDrawer? text, ILog log)
     {
         Textures = textures;
         _sprites = new SpriteDrawer(textures);
         _particles = new ParticleDrawer(textures, log);
+        _text = text;
     }
 
     public SvgTextureCache Textures { get; }
@@ -34,10 +37,23 @@ public sealed class SceneRenderer : IDisposable
             {
                 case SpriteRenderer sprite: _sprites.Draw(sprite, projection); break;
                 case ParticleSystem particles: _particles.Draw(particles, projection); break;
+                case MeshRenderer mesh: _text?.Draw(mesh, projection); break;
+                case RichTextLabel label: _text?.Draw(label, projection); break;
             }
         }
         Raylib.EndScissorMode();
     }
 
-    public void Dispose() => _particles.Dispose();
+    /// <summary>Called once per drawn frame, after every camera.</summary>
+    public void EndFrame()
+    {
+        Textures.EndFrame();
+        _text?.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _text?.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Desktop.Text;
 
 namespace Engine.Desktop;
 
@@ -46,7 +47,8 @@ public sealed class DesktopHost
             Scenes = _services.Scenes,
             SortingLayers = _services.SortingLayers,
         });
-        var renderer = new GameViewRenderer(_log);
+        var fonts = FontLibrary.Load(_services.Assets.Root, _log);
+        var renderer = new GameViewRenderer(_log, fonts);
         try
         {
             SetIcon(window, renderer);
@@ -60,6 +62,7 @@ public sealed class DesktopHost
         finally
         {
             renderer.Dispose();
+            fonts.Dispose();
             window.Dispose();
         }
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Text;
 using SkiaSharp;
 
 namespace Render.Tests.Support;
@@ -7,11 +8,11 @@ namespace Render.Tests.Support;
 /// <summary>Draws a test world into an off-screen picture and reads it back (needs the window fixture).</summary>
 public static class Drawn
 {
-    public static SKBitmap Picture(GameWorld world, int width, int height, ILog log, double now = 0)
+    public static SKBitmap Picture(GameWorld world, int width, int height, ILog log, double now = 0, FontLibrary? fonts = null)
     {
         world.Screen.Width = width;
         world.Screen.Height = height;
-        using var renderer = new GameViewRenderer(log);
+        using var renderer = new GameViewRenderer(log, fonts);
         Assert.True(renderer.Render(world, width, height, now), "the view target could not be made");
         return PictureReadback.Read(renderer.View);
     }
