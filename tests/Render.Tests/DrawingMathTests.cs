@@ -91,4 +91,19 @@ public sealed class DrawingMathTests
         var m = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateScale(32f);
         Assert.Equal(drawable, SpriteDrawer.TryScale(m, out _));
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(4.3f)]
+    [InlineData(16f)]
+    [InlineData(40f)]
+    public void Blur_weights_sum_to_one_and_paired_offsets_lie_between_their_texels(float radius)
+    {
+        var kernel = new GaussianKernel(radius);
+        Assert.Equal(1f, kernel.Center + 2f * kernel.Weights.Sum(), 4);
+        Assert.InRange(kernel.Taps, 1, GaussianKernel.MaxTaps);
+        for (var i = 0; i < kernel.Taps; i++) Assert.InRange(kernel.Offsets[i], 2 * i + 1, 2 * i + 2);
+        Assert.True(kernel.Weights.Zip(kernel.Weights.Skip(1)).All(p => p.First >= p.Second), "weights fall off from the centre");
+    }
 }

@@ -39,6 +39,9 @@ public sealed class EffectShader : IDisposable
 
     public void Set(string uniform, int value) => Raylib.SetShaderValue(_shader, Location(uniform), value, ShaderUniformDataType.Int);
 
+    public void Set(string uniform, float[] values) =>
+        Raylib.SetShaderValueV(_shader, Location(uniform), values, ShaderUniformDataType.Float, values.Length);
+
     public void Set(string uniform, Vector2 value) => Raylib.SetShaderValue(_shader, Location(uniform), value, ShaderUniformDataType.Vec2);
 
     private int Location(string uniform)

@@ -6,8 +6,8 @@ namespace Engine.Desktop;
 /// <summary>Blurs a target in place with two passes of the separable blur shader (across, then down) through a scratch target.</summary>
 public sealed class GaussianBlur : IDisposable
 {
-    /// <summary>Taps per side above which the caller should blur at a lower resolution instead.</summary>
-    public const int MaxRadius = 12;
+    /// <summary>Texels per side above which the caller should blur at a lower resolution instead.</summary>
+    public const int MaxRadius = GaussianKernel.MaxTaps * 2;
 
     private readonly EffectShader _shader;
     private readonly RenderTarget _scratch;
@@ -22,20 +22,21 @@ public sealed class GaussianBlur : IDisposable
     public void Apply(RenderTarget target, float radiusPixels)
     {
         if (!_shader.IsValid || radiusPixels < 0.5f || !_scratch.Ensure(target.Width, target.Height)) return;
-        var radius = Math.Clamp((int)MathF.Ceiling(radiusPixels), 1, MaxRadius);
-        var sigma = MathF.Max(radiusPixels / 2f, 0.5f);
-        Pass(target, _scratch, new Vector2(1f / target.Width, 0), radius, sigma);
-        Pass(_scratch, target, new Vector2(0, 1f / target.Height), radius, sigma);
+        var kernel = new GaussianKernel(radiusPixels);
+        Pass(target, _scratch, new Vector2(1f / target.Width, 0), kernel);
+        Pass(_scratch, target, new Vector2(0, 1f / target.Height), kernel);
     }
 
-    private void Pass(RenderTarget from, RenderTarget to, Vector2 step, int radius, float sigma)
+    private void Pass(RenderTarget from, RenderTarget to, Vector2 step, GaussianKernel kernel)
     {
         Raylib.BeginTextureMode(to.Texture);
         Blending.Replace();
         Raylib.BeginShaderMode(_shader.Shader);
         _shader.Set("step", step);
-        _shader.Set("sigma", sigma);
-        _shader.Set("radius", radius);
+        _shader.Set("centerWeight", kernel.Center);
+        _shader.Set("weights", kernel.Weights);
+        _shader.Set("offsets", kernel.Offsets);
+        _shader.Set("taps", kernel.Taps);
         from.DrawTo(0, 0, to.Width, to.Height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();

@@ -1,24 +1,24 @@
 #version 330
-// One direction of a separable Gaussian blur. "step" is one texel along the blur direction;
-// "radius" taps on each side with standard deviation "sigma" (both in texels).
+// One direction of a separable Gaussian blur. "step" is one texel along the blur direction. The
+// weights come in pairs folded into single bilinear taps (offsets between two texels, in texels),
+// so "taps" fetches on each side cover twice as many texels.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 uniform sampler2D texture0;
 uniform vec2 step;
-uniform float sigma;
-uniform int radius;
+uniform float centerWeight;
+uniform float weights[8];
+uniform float offsets[8];
+uniform int taps;
 out vec4 finalColor;
 
 void main()
 {
-    vec4 sum = texture(texture0, fragTexCoord);
-    float total = 1.0;
-    float k = -0.5 / (sigma * sigma);
-    for (int i = 1; i <= radius; i++)
+    vec4 sum = texture(texture0, fragTexCoord) * centerWeight;
+    for (int i = 0; i < taps; i++)
     {
-        float w = exp(k * float(i * i));
-        sum += w * (texture(texture0, fragTexCoord + step * float(i)) + texture(texture0, fragTexCoord - step * float(i)));
-        total += 2.0 * w;
+        vec2 d = step * offsets[i];
+        sum += weights[i] * (texture(texture0, fragTexCoord + d) + texture(texture0, fragTexCoord - d));
     }
-    finalColor = sum / total;
+    finalColor = sum;
 }
