@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Text;
 
 namespace Engine.Desktop;
@@ -35,7 +36,8 @@ public sealed class DesktopHost
             _log.Error(e.Message);
             return 1;
         }
-        var audio = new RecordingAudioDevice();
+        // A screenshot run is silent: it renders frames faster than real time.
+        IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
         var platform = new DesktopPlatform(_log);
         var world = new GameWorld(new WorldServices
         {
@@ -63,6 +65,7 @@ public sealed class DesktopHost
         {
             renderer.Dispose();
             fonts.Dispose();
+            (audio as IDisposable)?.Dispose();
             window.Dispose();
         }
     }
