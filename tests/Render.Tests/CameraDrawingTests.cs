@@ -79,6 +79,27 @@ public sealed class CameraDrawingTests
     }
 
     [WindowFact]
+    public void A_camera_blurs_only_its_own_viewport()
+    {
+        var scene = new TestScene();
+        scene.Camera(1f, Black);
+        var right = scene.Camera(1f, Black, new ViewportRect(0.5f, 0, 0.5f, 1), main: false);
+        right.SceneObject.Transform.LocalPosition = new Vector3(10, 0, 0);
+        right.CullingMask = 1 << 4;
+        right.SceneObject.AddComponent<BlurEffect>().Strength = 200f;
+        scene.Sprite("Square", new Vector2(-0.5f, 0), Color.White, scale: 0.5f);
+        var blurred = scene.Sprite("Square", new Vector2(10f, 0), Color.White, scale: 0.5f);
+        blurred.SceneObject.Layer = 4;
+        scene.Step();
+        using var picture = Drawn.Picture(scene.World, 64, 64, _window.Log);
+        // 32 px per unit; the right camera's viewport is 32 px wide, so its square covers x 40..56.
+        Drawn.AssertColor(picture, 9, 32, (255, 255, 255), tolerance: 2, what: "the left camera's square stays sharp:");
+        Drawn.AssertColor(picture, 6, 32, (0, 0, 0), tolerance: 2, what: "left of the sharp square:");
+        var (smeared, _, _, _) = Drawn.At(picture, 38, 32);
+        Assert.InRange(smeared, 10, 250);
+    }
+
+    [WindowFact]
     public void Particles_are_drawn_where_they_fly()
     {
         var scene = new TestScene();

@@ -50,7 +50,9 @@ public sealed class GameViewRenderer : IDisposable
             _scene.DrawCamera(world, camera, width, height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            if (PostEffects.HasEffects(camera)) _effects.Apply(camera, View, now);
+            if (!PostEffects.HasEffects(camera)) continue;
+            var projection = CameraProjection.For(camera, width, height);
+            if (!projection.IsEmpty) _effects.Apply(camera, View, PixelRect.ViewportOf(projection), now);
         }
         _effects.Forget(c => c.IsDestroyed);
         _scene.EndFrame();

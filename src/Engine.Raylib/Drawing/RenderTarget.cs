@@ -47,10 +47,18 @@ public sealed class RenderTarget : IDisposable
     }
 
     /// <summary>Draws this target's picture the right way up into the rectangle of the bound target.</summary>
-    public void DrawTo(float x, float y, float width, float height, Raylib_cs.Color tint)
+    public void DrawTo(float x, float y, float width, float height, Raylib_cs.Color tint) =>
+        DrawRegionTo(new PixelRect(0, 0, Width, Height), new PixelRect(x, y, width, height), tint);
+
+    /// <summary>
+    /// Draws a region of this target's picture (pixels from its top-left corner, as it was drawn) the
+    /// right way up into a rectangle of the bound target. The stored rows are bottom-up, so the region
+    /// is read from the mirrored rows with a negative height.
+    /// </summary>
+    public void DrawRegionTo(PixelRect region, PixelRect destination, Raylib_cs.Color tint)
     {
-        var source = new Rectangle(0, 0, Width, -Height);
-        Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, tint);
+        var source = new Rectangle(region.X, Height - region.Y - region.Height, region.Width, -region.Height);
+        Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(destination.X, destination.Y, destination.Width, destination.Height), System.Numerics.Vector2.Zero, 0f, tint);
     }
 
     public void Dispose()

@@ -23,18 +23,19 @@ public sealed class BloomPass : IDisposable
         _small = new RenderTarget("bloom", log);
     }
 
-    /// <summary>Applies the bloom to the picture in <paramref name="view"/>; no target may be bound.</summary>
-    public void Apply(RenderTarget view, BloomEffect bloom)
+    /// <summary>Applies the bloom to the camera's region of the picture in <paramref name="view"/>; no target may be bound.</summary>
+    public void Apply(RenderTarget view, PixelRect region, BloomEffect bloom)
     {
         if (!_bright.IsValid || !_glow.IsValid || bloom.Intensity <= 0f) return;
-        if (!_small.Ensure(view.Width / 4, view.Height / 4)) return;
+        if (!_small.Ensure((int)region.Width / 4, (int)region.Height / 4)) return;
+        var whole = new PixelRect(0, 0, _small.Width, _small.Height);
 
         Raylib.BeginTextureMode(_small.Texture);
         Blending.Replace();
         Raylib.BeginShaderMode(_bright.Shader);
         _bright.Set("sourceTexel", new Vector2(1f / view.Width, 1f / view.Height));
         _bright.Set("threshold", Math.Clamp(bloom.Threshold, 0f, 1f));
-        view.DrawTo(0, 0, _small.Width, _small.Height, Raylib_cs.Color.White);
+        view.DrawRegionTo(region, whole, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
 
@@ -44,7 +45,7 @@ public sealed class BloomPass : IDisposable
         Blending.Add();
         Raylib.BeginShaderMode(_glow.Shader);
         _glow.Set("intensity", bloom.Intensity);
-        _small.DrawTo(0, 0, view.Width, view.Height, Raylib_cs.Color.White);
+        _small.DrawRegionTo(whole, region, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }

@@ -5,7 +5,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// The full-screen blur of a <see cref="BlurEffect"/>: the picture is copied at a lower resolution
 /// (halved until the radius needs at most <see cref="GaussianBlur.MaxRadius"/> taps), blurred and
-/// drawn back over the whole view. The blurred copy is refreshed at most
+/// drawn back over the camera's viewport. The blurred copy is refreshed at most
 /// <see cref="BlurEffect.MaxUpdateRate"/> times a second and frozen at 0; in between the last copy is shown.
 /// </summary>
 public sealed class BlurPass : IDisposable
@@ -21,8 +21,8 @@ public sealed class BlurPass : IDisposable
         _small = new RenderTarget("blur", log);
     }
 
-    /// <summary>Applies the blur to the picture in <paramref name="view"/> at the host's time in seconds; no target may be bound.</summary>
-    public void Apply(RenderTarget view, BlurEffect effect, double now)
+    /// <summary>Applies the blur to the camera's region of the picture in <paramref name="view"/> at the host's time in seconds; no target may be bound.</summary>
+    public void Apply(RenderTarget view, PixelRect region, BlurEffect effect, double now)
     {
         var radius = effect.Strength * view.Height / ScreenInfo.DesignHeight;
         if (radius < 0.5f)
@@ -32,13 +32,14 @@ public sealed class BlurPass : IDisposable
         }
         var divisor = 2;
         while (radius / divisor > GaussianBlur.MaxRadius && divisor < 16) divisor *= 2;
-        if (!_small.Ensure(view.Width / divisor, view.Height / divisor)) return;
+        if (!_small.Ensure((int)region.Width / divisor, (int)region.Height / divisor)) return;
+        var whole = new PixelRect(0, 0, _small.Width, _small.Height);
 
         if (!_hasPicture || IsDue(effect.MaxUpdateRate, now))
         {
             Raylib.BeginTextureMode(_small.Texture);
             Blending.Replace();
-            view.DrawTo(0, 0, _small.Width, _small.Height, Raylib_cs.Color.White);
+            view.DrawRegionTo(region, whole, Raylib_cs.Color.White);
             Raylib.EndTextureMode();
             _blur.Apply(_small, radius / divisor);
             _hasPicture = true;
@@ -47,7 +48,7 @@ public sealed class BlurPass : IDisposable
 
         Raylib.BeginTextureMode(view.Texture);
         Blending.Replace();
-        _small.DrawTo(0, 0, view.Width, view.Height, Raylib_cs.Color.White);
+        _small.DrawRegionTo(whole, region, Raylib_cs.Color.White);
         Raylib.EndTextureMode();
     }
 

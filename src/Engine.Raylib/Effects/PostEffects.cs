@@ -25,16 +25,16 @@ public sealed class PostEffects : IDisposable
     public static bool HasEffects(Camera camera) =>
         camera.GetComponent<BloomEffect>() is { Enabled: true } || camera.GetComponent<BlurEffect>() is { Enabled: true };
 
-    /// <summary>Applies the camera's effects to the view picture; called with no target bound.</summary>
-    public void Apply(Camera camera, RenderTarget view, double now)
+    /// <summary>Applies the camera's effects to its region of the view picture; called with no target bound.</summary>
+    public void Apply(Camera camera, RenderTarget view, PixelRect region, double now)
     {
         var bloom = camera.GetComponent<BloomEffect>();
         var blur = camera.GetComponent<BlurEffect>();
         if (bloom is not { Enabled: true } && blur is not { Enabled: true }) return;
         if (!_passes.TryGetValue(camera, out var passes))
             _passes[camera] = passes = (new BloomPass(_bright, _glow, _blur, _log), new BlurPass(_blur, _log));
-        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, bloom);
-        if (blur is { Enabled: true }) passes.Blur.Apply(view, blur, now);
+        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, region, bloom);
+        if (blur is { Enabled: true }) passes.Blur.Apply(view, region, blur, now);
     }
 
     /// <summary>Drops the passes of cameras that were destroyed (after a scene change).</summary>
