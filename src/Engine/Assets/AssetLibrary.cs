@@ -35,22 +35,28 @@ public sealed class AssetLibrary
         _loaders[typeof(T)] = (path, full) => loader(path, full);
 
     /// <summary>The asset of the kind at the path (with extension), or null when it is missing or broken.</summary>
-    public T? Get<T>(string path) where T : class
+    public T? Get<T>(string path) where T : class => (T?)Get(typeof(T), path);
+
+    /// <summary>The asset of a registered kind at the path, or null when it is missing or broken.</summary>
+    public object? Get(Type type, string path)
     {
-        var key = (typeof(T), path);
-        if (_cache.TryGetValue(key, out var cached)) return (T?)cached;
-        T? result = null;
-        if (!_loaders.TryGetValue(typeof(T), out var loader))
-            _log.Error($"No loader for {typeof(T).Name} assets (asked for '{path}').");
+        var key = (type, path);
+        if (_cache.TryGetValue(key, out var cached)) return cached;
+        object? result = null;
+        if (!_loaders.TryGetValue(type, out var loader))
+            _log.Error($"No loader for {type.Name} assets (asked for '{path}').");
         else if (!TryResolve(path, out var full))
             _log.Error($"Refused asset path '{path}': it must stay inside {Root}.");
         else if (!File.Exists(full))
             _log.Error($"Missing asset '{path}' ({full}).");
         else
-            result = (T?)loader(path, full);
+            result = loader(path, full);
         _cache[key] = result;
         return result;
     }
+
+    /// <summary>True when assets of the kind can be loaded (a loader is registered for it).</summary>
+    public bool CanLoad(Type type) => _loaders.ContainsKey(type);
 
     public bool Exists(string path) => TryResolve(path, out var full) && File.Exists(full);
 

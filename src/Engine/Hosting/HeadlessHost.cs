@@ -14,7 +14,7 @@ public sealed class HeadlessHost
     private readonly HashSet<GameKey> _keysNextFrame = [];
     private bool _wasHeld;
 
-    public HeadlessHost(ISceneSource? scenes = null, AssetLibrary? assets = null, IPreferenceStore? preferences = null, bool rethrowExceptions = true)
+    public HeadlessHost(ISceneSource? scenes = null, AssetLibrary? assets = null, IPreferenceStore? preferences = null, bool rethrowExceptions = true, SortingLayers? sortingLayers = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
         World = new GameWorld(new WorldServices
@@ -27,6 +27,7 @@ public sealed class HeadlessHost
             Assets = assets,
             Scenes = scenes,
             RethrowExceptions = rethrowExceptions,
+            SortingLayers = sortingLayers ?? SortingLayers.Standard,
         });
         Pointer = new ScriptedPointer(this);
     }

@@ -6,6 +6,7 @@ namespace Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
+    [Loading.SortingLayerName]
     public string SortingLayerName { get; set; } = "Default";
 
     public int SortingOrder { get; set; }

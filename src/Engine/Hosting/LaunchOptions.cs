@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// The command line, parsed: <c>--validate</c>, <c>--help</c>, and the options of a game run. Options take
+/// their value as the next argument or after '=' (<c>--scene Title</c>, <c>--scene=Title</c>). Parsing is
+/// pure: it touches no file, so a bad value is reported before anything starts.
+/// </summary>
+public sealed record LaunchOptions
+{
+    public static readonly string HelpText = string.Join('\n',
+        "Usage: App [options]",
+        "",
+        "  --validate           load every scene, template and text resource under the asset root,",
+        "                       print each diagnostic as file:line: CODE message; exit 1 when there is any",
+        "  --assets DIR         use DIR as the asset root (default: the assets folder beside the program",
+        "                       or in the repository)",
+        "  --scene NAME         start at the scene NAME",
+        "  --lang CODE          play in the language CODE (EN, RU, UA, ZHS, JP, KO, DE, FR, ES, PT)",
+        "  --data-dir DIR       keep preferences in DIR instead of the user's data folder",
+        "  --window WxH         open the window W by H pixels, for example 540x960",
+        "  --screenshot FILE    save the picture to FILE (PNG) after the last frame, then exit",
+        "  --frames N           run N frames at the fixed step, then exit",
+        "  --help               show this text",
+        "",
+        "Exit codes: 0 success, 1 validation found problems, 2 bad command line.");
+
+    public LaunchCommand Command { get; init; } = LaunchCommand.Play;
+
+    public string? AssetRoot { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? Language { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public int? Frames { get; init; }
+
+    /// <summary>The options, or null with a one-line error naming the argument that is wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var eq = arg.IndexOf('=');
+            var name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
+            string? inline = eq > 0 && name.Length < arg.Length ? arg[(eq + 1)..] : null;
+            if (name is "--validate" or "--help" or "-h")
+            {
+                if (inline is not null) { error = $"{name} takes no value"; return null; }
+                options = options with { Command = name == "--validate" ? LaunchCommand.Validate : LaunchCommand.Help };
+                continue;
+            }
+            if (!IsValued(name))
+            {
+                error = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}' (options start with --)";
+                return null;
+            }
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+            if (string.IsNullOrEmpty(value) || (inline is null && value.StartsWith("--", StringComparison.Ordinal)))
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+            var next = With(options, name, value, out error);
+            if (next is null) return null;
+            options = next;
+        }
+        return options;
+    }
+
+    private static bool IsValued(string name) =>
+        name is "--assets" or "--scene" or "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames";
+
+    private static LaunchOptions? With(LaunchOptions o, string name, string value, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--assets": return o with { AssetRoot = value };
+            case "--scene": return o with { Scene = value };
+            case "--data-dir": return o with { DataDirectory = value };
+            case "--screenshot": return o with { ScreenshotFile = value };
+            case "--lang":
+                if (value.Length is >= 2 and <= 3 && value.All(char.IsAsciiLetter)) return o with { Language = value.ToUpperInvariant() };
+                error = $"--lang wants a language code such as EN or ZHS, not '{value}'";
+                return null;
+            case "--frames":
+                if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) return o with { Frames = frames };
+                error = $"--frames wants a positive whole number, not '{value}'";
+                return null;
+            default:
+                if (TryWindow(value, out var size)) return o with { WindowSize = size };
+                error = $"--window wants WIDTHxHEIGHT in pixels such as 540x960, not '{value}'";
+                return null;
+        }
+    }
+
+    private static bool TryWindow(string value, out (int, int) size)
+    {
+        size = default;
+        var parts = value.Split('x');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) || w is < 1 or > 16384) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || h is < 1 or > 16384) return false;
+        size = (w, h);
+        return true;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Engine.Loading;
+
+/// <summary>
+/// The component kinds scene files may name: every public, non-abstract <see cref="Component"/> subclass
+/// of the given assemblies except <see cref="Transform"/> (every object has one). Names are class names,
+/// matched exactly; a name two assemblies share is refused rather than guessed.
+/// </summary>
+public sealed class ComponentTypeRegistry
+{
+    private readonly Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
+
+    /// <summary>Registers the engine's own kinds and those of the further assemblies (the game's).</summary>
+    public ComponentTypeRegistry(params Assembly[] assemblies)
+    {
+        foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly).Distinct())
+            foreach (var type in assembly.GetExportedTypes())
+                if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && type != typeof(Transform) && !type.ContainsGenericParameters)
+                    Add(type);
+    }
+
+    public IEnumerable<string> Names => _byName.Keys;
+
+    private void Add(Type type)
+    {
+        if (!_byName.TryGetValue(type.Name, out var list)) _byName[type.Name] = list = [];
+        if (!list.Contains(type)) list.Add(type);
+    }
+
+    /// <summary>The kind with the name, or null with the reason (unknown, with a suggestion, or ambiguous).</summary>
+    public Type? Find(string name, out string problem)
+    {
+        problem = "";
+        if (_byName.TryGetValue(name, out var types))
+        {
+            if (types.Count == 1) return types[0];
+            problem = $"'{name}' names {types.Count} component types ({string.Join(", ", types.Select(t => t.FullName))}); rename one of them";
+            return null;
+        }
+        problem = $"there is no component type '{name}'{NameSuggester.DidYouMean(name, _byName.Keys)}";
+        return null;
+    }
+}

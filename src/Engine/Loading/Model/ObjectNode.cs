@@ -1,0 +1,36 @@
+namespace Engine.Loading;
+
+/// <summary>
+/// One object as a scene or template file writes it, before anything is resolved: either a plain object
+/// (name, transform, components, children) or an instance of a template with overrides. The body of an
+/// override uses the same shape with only the transform, flags and components.
+/// </summary>
+internal sealed class ObjectNode
+{
+    public required string File { get; init; }
+
+    public required int Line { get; init; }
+
+    public string? Name { get; set; }
+
+    /// <summary>The template path ("templates/Menu") for an instance, else null.</summary>
+    public string? Template { get; set; }
+
+    public int TemplateLine { get; set; }
+
+    public DataNode? Position { get; set; }
+
+    public DataNode? Rotation { get; set; }
+
+    public DataNode? Scale { get; set; }
+
+    public DataNode? Active { get; set; }
+
+    public DataNode? Layer { get; set; }
+
+    public List<ComponentNode> Components { get; } = [];
+
+    public List<ObjectNode> Children { get; } = [];
+
+    public List<OverrideNode> Overrides { get; } = [];
+}

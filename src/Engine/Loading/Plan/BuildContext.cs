@@ -1,0 +1,16 @@
+namespace Engine.Loading;
+
+/// <summary>The objects and components of one build, by the plans they were made from.</summary>
+internal sealed class BuildContext
+{
+    private readonly Dictionary<ObjectPlan, SceneObject> _objects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ComponentPlan, Component> _components = new(ReferenceEqualityComparer.Instance);
+
+    public void Add(ObjectPlan plan, SceneObject made) => _objects[plan] = made;
+
+    public void Add(ComponentPlan plan, Component made) => _components[plan] = made;
+
+    public SceneObject ObjectFor(ObjectPlan plan) => _objects[plan];
+
+    public Component ComponentFor(ComponentPlan plan) => _components[plan];
+}

@@ -1,0 +1,11 @@
+namespace Engine.Loading;
+
+/// <summary>Gives one member of a component (or of a nested value) its scene value.</summary>
+internal abstract class MemberAssignment
+{
+    protected MemberAssignment(SceneMember member) => Member = member;
+
+    public SceneMember Member { get; }
+
+    public abstract void Apply(object target, BuildContext context);
+}

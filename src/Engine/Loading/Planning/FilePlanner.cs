@@ -1,0 +1,146 @@
+namespace Engine.Loading;
+
+/// <summary>
+/// Plans the objects of one file (a scene, or one use of a template): resolves component types and
+/// member values, expands template instances with their overrides, then resolves the file's references
+/// against its own objects. Every problem goes to the context's sink; what can be planned is planned.
+/// </summary>
+internal sealed class FilePlanner
+{
+    private readonly PlanningContext _context;
+    private readonly string _file;
+    private readonly List<PendingReference> _references = [];
+    private readonly ValueParser _values;
+
+    private FilePlanner(PlanningContext context, string file)
+    {
+        _context = context;
+        _file = file;
+        _values = new ValueParser(context, _references);
+    }
+
+    public static List<ObjectPlan> PlanScene(PlanningContext context, ContentDocument document)
+    {
+        var planner = new FilePlanner(context, document.File);
+        var roots = new List<ObjectPlan>();
+        foreach (var node in document.Roots)
+            if (planner.PlanObject(node, null) is { } plan) roots.Add(plan);
+        ReferenceResolver.Resolve(planner._references, ReferenceScope.ForScene(roots), context);
+        return roots;
+    }
+
+    /// <summary>A fresh plan of the template at the path, or null after reporting (at <paramref name="usedAt"/>) why not.</summary>
+    public static ObjectPlan? PlanTemplate(PlanningContext context, string path, SourceSpot usedAt)
+    {
+        if (!context.Files.HasTemplate(path))
+        {
+            context.Sink.Add(DiagnosticCodes.MissingTemplate, usedAt.File, usedAt.Line, usedAt.ObjectPath,
+                $"there is no template '{path}' ({ContentFiles.TemplateFile(path)}){NameSuggester.DidYouMean(path, context.Files.TemplatePaths)}");
+            return null;
+        }
+        if (context.TemplateStack.Contains(path))
+        {
+            context.Sink.Add(DiagnosticCodes.TemplateCycle, usedAt.File, usedAt.Line, usedAt.ObjectPath,
+                $"the template '{path}' contains itself: {string.Join(" > ", context.TemplateStack)} > {path}");
+            return null;
+        }
+        var (document, problems) = context.Files.Parse(ContentFiles.TemplateFile(path), true);
+        context.Sink.AddRange(problems);
+        if (document is null || document.Roots.Count == 0) return null;
+        context.TemplateStack.Add(path);
+        try
+        {
+            var planner = new FilePlanner(context, document.File);
+            var root = planner.PlanObject(document.Roots[0], null, path[(path.LastIndexOf('/') + 1)..]);
+            if (root is not null) ReferenceResolver.Resolve(planner._references, ReferenceScope.ForTemplate(root), context);
+            return root;
+        }
+        finally { context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1); }
+    }
+
+    private ObjectPlan? PlanObject(ObjectNode node, ObjectPlan? parent, string? defaultName = null)
+    {
+        if (node.Template is not null) return PlanInstance(node, node.Template, parent);
+        var plan = new ObjectPlan(node.Name ?? defaultName ?? "", _file, node.Line);
+        parent?.AddChild(plan);
+        ApplyBody(plan, node, false);
+        foreach (var child in node.Children) PlanObject(child, plan);
+        return plan;
+    }
+
+    private ObjectPlan? PlanInstance(ObjectNode node, string template, ObjectPlan? parent)
+    {
+        var name = node.Name ?? template[(template.LastIndexOf('/') + 1)..];
+        var spot = new SourceSpot(_file, node.TemplateLine, parent is null ? name : parent.Path + "/" + name);
+        var root = PlanTemplate(_context, template, spot);
+        if (root is null) return null;
+        if (node.Name is not null) root.Name = node.Name;
+        parent?.AddChild(root);
+        ApplyBody(root, node, true);
+        foreach (var child in node.Children) PlanObject(child, root);
+        foreach (var o in node.Overrides)
+            if (FindOverrideTarget(root, o, spot) is { } target) ApplyBody(target, o.Body, true);
+        return root;
+    }
+
+    private ObjectPlan? FindOverrideTarget(ObjectPlan root, OverrideNode o, SourceSpot spot)
+    {
+        var scope = ReferenceScope.ForTemplate(root);
+        var target = scope.Find(o.Path, out var code, out var why);
+        if (target is not null) return target;
+        var problem = code == DiagnosticCodes.AmbiguousReference
+            ? why
+            : $"the template '{root.Name}' has no object '{o.Path}'{NameSuggester.DidYouMean(o.Path, scope.AllPaths())}";
+        _context.Sink.Add(DiagnosticCodes.BadOverridePath, _file, o.Line, spot.ObjectPath, problem);
+        return null;
+    }
+
+    /// <summary>
+    /// Applies an object's own keys and components. For an override (or the keys written on an instance)
+    /// each component entry changes the first not yet overridden component of that type, or adds one.
+    /// </summary>
+    private void ApplyBody(ObjectPlan plan, ObjectNode body, bool isOverride)
+    {
+        var spot = new SourceSpot(_file, body.Line, plan.Path);
+        if (body.Position is { } p) { if (Check(ObjectFields.TryPosition(p, out var v, out var why), p, spot, why)) plan.Position = v; }
+        if (body.Rotation is { } r) { if (Check(ObjectFields.TryRotation(r, out var v, out var why), r, spot, why)) plan.Rotation = v; }
+        if (body.Scale is { } s) { if (Check(ObjectFields.TryScale(s, out var v, out var why), s, spot, why)) plan.Scale = v; }
+        if (body.Active is { } a) { if (Check(ObjectFields.TryActive(a, out var v, out var why), a, spot, why)) plan.Active = v; }
+        if (body.Layer is { } l) { if (Check(ObjectFields.TryLayer(l, out var v, out var why), l, spot, why)) plan.Layer = v; }
+        var overridden = new HashSet<ComponentPlan>();
+        foreach (var c in body.Components)
+        {
+            var type = _context.Types.Find(c.TypeName, out var problem);
+            if (type is null)
+            {
+                _context.Sink.Add(DiagnosticCodes.UnknownComponentType, _file, c.Line, plan.Path, problem);
+                continue;
+            }
+            var component = isOverride ? plan.Components.FirstOrDefault(x => x.Type == type && !overridden.Contains(x)) : null;
+            if (component is null)
+            {
+                component = new ComponentPlan(type);
+                plan.Components.Add(component);
+            }
+            overridden.Add(component);
+            FillComponent(component, c, spot);
+        }
+    }
+
+    private void FillComponent(ComponentPlan component, ComponentNode node, SourceSpot spot)
+    {
+        var rest = new List<FieldNode>();
+        foreach (var f in node.Fields)
+        {
+            if (f.Name is not ("enabled" or "Enabled")) { rest.Add(f); continue; }
+            if (Check(ObjectFields.TryActive(f.Value, out var on, out _), f.Value, spot, "enabled is true or false")) component.Enabled = on;
+        }
+        component.Assignments.AddRange(_values.ReadMembers(component.Type, rest, spot));
+    }
+
+    private bool Check(bool ok, DataNode node, SourceSpot spot, string? problem)
+    {
+        if (!ok) _context.Sink.Add(DiagnosticCodes.BadFieldValue, _file, node.Line, spot.ObjectPath, problem ?? "bad value");
+        return ok;
+    }
+}

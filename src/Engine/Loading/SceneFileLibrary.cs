@@ -1,0 +1,90 @@
+namespace Engine.Loading;
+
+/// <summary>
+/// Scenes and templates from the files under the asset root (see <see cref="ContentFiles"/>). A file is
+/// parsed and validated once; a scene or template with any diagnostic is not built: each diagnostic is
+/// logged to the world's log as an error and the build reports failure. Valid plans are kept and built again on every load.
+/// </summary>
+public sealed class SceneFileLibrary : ISceneSource
+{
+    private readonly AssetLibrary _assets;
+    private readonly ComponentTypeRegistry _types;
+    private readonly SortingLayers _sortingLayers;
+    private readonly Dictionary<string, (List<ObjectPlan> Roots, IReadOnlyList<Diagnostic> Problems)> _scenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (ObjectPlan? Root, IReadOnlyList<Diagnostic> Problems)> _templates = new(StringComparer.Ordinal);
+
+    /// <summary>Finds the scene and template files under the library's root now; they are read when first used.</summary>
+    public SceneFileLibrary(AssetLibrary assets, ComponentTypeRegistry types, SortingLayers sortingLayers)
+    {
+        _assets = assets;
+        _types = types;
+        _sortingLayers = sortingLayers;
+        Files = new ContentFiles(assets.Root);
+    }
+
+    public ContentFiles Files { get; }
+
+    public IReadOnlyCollection<string> SceneNames => Files.SceneNames;
+
+    public IReadOnlyCollection<string> TemplatePaths => Files.TemplatePaths;
+
+    public bool HasScene(string name) => Files.HasScene(name);
+
+    /// <summary>Every problem of the named (existing) scene and of the templates it uses; empty when it loads.</summary>
+    public IReadOnlyList<Diagnostic> CheckScene(string name) => PlanScene(name).Problems;
+
+    /// <summary>Every problem of the template at the path ("templates/Menu"); empty when it builds.</summary>
+    public IReadOnlyList<Diagnostic> CheckTemplate(string path) => PlanTemplate(path).Problems;
+
+    public bool BuildScene(GameWorld world, string name)
+    {
+        if (!Files.HasScene(name))
+        {
+            world.Log.Error($"There is no scene '{name}'{NameSuggester.DidYouMean(name, Files.SceneNames)}.");
+            return false;
+        }
+        var (roots, problems) = PlanScene(name);
+        if (problems.Count > 0)
+        {
+            foreach (var d in problems) world.Log.Error(d.ToString());
+            world.Log.Error($"Scene '{name}' was not loaded: {problems.Count} problem(s) in its files.");
+            return false;
+        }
+        PlanBuilder.Build(world, roots, null);
+        return true;
+    }
+
+    public SceneObject? BuildTemplate(GameWorld world, string path, SceneObject? parent)
+    {
+        var (root, problems) = PlanTemplate(path);
+        if (root is null || problems.Count > 0)
+        {
+            foreach (var d in problems) world.Log.Error(d.ToString());
+            world.Log.Error($"Template '{path}' was not built: {Math.Max(1, problems.Count)} problem(s).");
+            return null;
+        }
+        return PlanBuilder.Build(world, [root], parent)[0];
+    }
+
+    private (List<ObjectPlan> Roots, IReadOnlyList<Diagnostic> Problems) PlanScene(string name)
+    {
+        if (_scenes.TryGetValue(name, out var known)) return known;
+        if (!Files.HasScene(name)) throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
+        var sink = new DiagnosticSink();
+        var roots = new List<ObjectPlan>();
+        var (document, parseProblems) = Files.Parse(Files.SceneFile(name), false);
+        sink.AddRange(parseProblems);
+        if (document is not null) roots = FilePlanner.PlanScene(NewContext(sink), document);
+        return _scenes[name] = (roots, sink.Items);
+    }
+
+    private (ObjectPlan? Root, IReadOnlyList<Diagnostic> Problems) PlanTemplate(string path)
+    {
+        if (_templates.TryGetValue(path, out var known)) return known;
+        var sink = new DiagnosticSink();
+        var root = FilePlanner.PlanTemplate(NewContext(sink), path, new SourceSpot(ContentFiles.TemplateFile(path), 1, ""));
+        return _templates[path] = (root, sink.Items);
+    }
+
+    private PlanningContext NewContext(DiagnosticSink sink) => new(_types, _assets, _sortingLayers, Files, sink);
+}

@@ -1,0 +1,3 @@
+namespace Engine.Tests.Loading;
+
+public enum FixtureMood { Calm, Busy }
