@@ -79,7 +79,8 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var frameRate = 0;
-        while (!signals.Received && !window.CloseRequested && !platform.QuitRequested)
+        var stepsLeft = _options.Frames ?? int.MaxValue;
+        while (!signals.Received && !window.CloseRequested && !platform.QuitRequested && stepsLeft > 0)
         {
             if (world.Clock.TargetFrameRate != frameRate)
             {
@@ -97,7 +98,7 @@ public sealed class DesktopHost
             var step = FixedStepper.StepFor(frameRate);
             var steps = stepper.Advance(now - last, step);
             last = now;
-            for (var i = 0; i < steps && !platform.QuitRequested; i++)
+            for (var i = 0; i < steps && stepsLeft > 0 && !platform.QuitRequested; i++, stepsLeft--)
             {
                 input.TakeInto(snapshot);
                 world.Frame(snapshot, step);
@@ -114,7 +115,8 @@ public sealed class DesktopHost
         world.Screen.Height = ScreenInfo.DesignHeight;
         var input = new InputSnapshot { PointerPresent = false };
         var time = 0.0;
-        for (var i = 0; i < _options.Frames; i++)
+        var frames = _options.Frames ?? 1;
+        for (var i = 0; i < frames; i++)
         {
             var step = FixedStepper.StepFor(world.Clock.TargetFrameRate);
             world.Frame(input, step);
@@ -129,7 +131,7 @@ public sealed class DesktopHost
             _log.Error(e.Message);
             return 1;
         }
-        _log.Info($"Saved {ScreenInfo.DesignWidth}x{ScreenInfo.DesignHeight} screenshot of '{world.ActiveSceneName}' after {_options.Frames} frames to {path}.");
+        _log.Info($"Saved {ScreenInfo.DesignWidth}x{ScreenInfo.DesignHeight} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
         return 0;
     }
 

@@ -11,7 +11,11 @@ public sealed record DesktopOptions
     /// <summary>When set, the host runs <see cref="Frames"/> fixed steps, saves the game view here as a PNG at the design size, and exits.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public int Frames { get; init; } = 1;
+    /// <summary>
+    /// How many simulation steps to run before quitting (fixed steps for a screenshot, which takes 1
+    /// when this is null); null plays until the window closes.
+    /// </summary>
+    public int? Frames { get; init; }
 
     public string Title { get; init; } = "Picture Turns";
 
