@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Desktop.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws text labels (a <see cref="TextLabel"/> through its <see cref="MeshRenderer"/>, and
+/// <see cref="RichTextLabel"/>s): the text rasterizer makes a white image at the size the label is
+/// seen, which is uploaded once and drawn as a quad through the label's transform, tinted by its draw
+/// colour. The seen size is rounded up to quarter-octave steps so a label that scales smoothly is not
+/// rasterized every frame. Textures idle for <see cref="SvgTextureCache.IdleFramesBeforeRelease"/>
+/// frames are unloaded.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public bool Valid;
+        public TextImage? Image;
+        public float PixelsPerUnit;
+        public long LastUsed;
+    }
+
+    private readonly TextRasterizer _rasterizer;
+    private readonly ILog _log;
+    private readonly Dictionary<TextRequest, Entry> _entries = [];
+    private readonly List<TextRequest> _stale = [];
+    private long _frame;
+
+    public TextDrawer(TextRasterizer rasterizer, ILog log)
+    {
+        _rasterizer = rasterizer;
+        _log = log;
+    }
+
+    public void Draw(MeshRenderer renderer, in CameraProjection projection)
+    {
+        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return;
+        Draw(renderer, projection, ppu => LabelTextRequests.For(label, ppu));
+    }
+
+    public void Draw(RichTextLabel label, in CameraProjection projection)
+    {
+        if (label.Text.Length == 0) return;
+        Draw(label, projection, ppu => LabelTextRequests.For(label, ppu));
+    }
+
+    private void Draw(Renderer renderer, in CameraProjection projection, Func<float, TextRequest> request)
+    {
+        var color = renderer.DrawColor;
+        if (color.A <= 0f) return;
+        var toPixels = renderer.Transform.WorldMatrix * projection.WorldToPixels;
+        if (!SpriteDrawer.TryScale(toPixels, out var seen)) return;
+        var ppu = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(seen) * 4f - 1e-3f) / 4f);
+        var entry = EntryFor(request(ppu), ppu);
+        if (!entry.Valid || entry.Image is not { } image) return;
+        var k = 1f / entry.PixelsPerUnit;
+        var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
+        QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
+    }
+
+    private unsafe Entry EntryFor(TextRequest request, float ppu)
+    {
+        if (!_entries.TryGetValue(request, out var entry))
+        {
+            entry = new Entry { PixelsPerUnit = ppu };
+            var image = _rasterizer.Rasterize(request);
+            if (!image.IsEmpty)
+            {
+                fixed (byte* pixels = image.Pixels)
+                {
+                    var texture = TextureUpload.FromPremultipliedPixels(pixels, image.Width, image.Height, _log, "text \"" + Shorten(request.Text) + "\"");
+                    if (texture is { } t)
+                    {
+                        entry.Texture = t;
+                        entry.Valid = true;
+                        entry.Image = image;
+                    }
+                }
+            }
+            _entries[request] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    /// <summary>Called once per drawn frame: unloads the textures of texts not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        _stale.Clear();
+        foreach (var (key, entry) in _entries)
+            if (_frame - entry.LastUsed > SvgTextureCache.IdleFramesBeforeRelease) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            if (_entries[key].Valid) Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+}
