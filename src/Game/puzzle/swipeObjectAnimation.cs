@@ -102,8 +102,7 @@ public sealed class swipeObjectAnimation : Behaviour
         else if (p > 1f) { p = 1f; oneFramePlayback = true; }
         if (!moveToSide)
         {
-            // Snap when the next step would carry the part over its stop point (twice a step wide,
-            // so a step that lands just short of it is caught too).
+            // Snap once the part is less than two steps from its stop point, so no step carries it past.
             var window = MathF.Abs(step * 2f);
             if ((p > stopPoint && p - stopPoint < window) || (p < stopPoint && stopPoint - p < window))
             {

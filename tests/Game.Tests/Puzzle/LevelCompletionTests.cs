@@ -234,4 +234,25 @@ public class LevelCompletionTests
         Assert.Equal(1f, level.Progress.levelProgress);
         Assert.Equal(3 * HeadlessHost.FixedStep, level.Completion.levelTimer, 5);
     }
+
+    [Fact]
+    public void A_bloom_speed_of_zero_ends_the_pulse_at_rest_at_once()
+    {
+        var (level, _) = Level([0.5f], 1, l => { l.Completion.bloom = true; l.Completion.bloomSpeed = 0f; });
+        level.Bloom.Threshold = 0.6f;
+        level.Host.Step(3);
+        Assert.False(level.Completion.makeBloom);
+        Assert.Equal(0.3f, level.Bloom.Threshold);
+    }
+
+    [Fact]
+    public void A_detector_without_a_progress_sum_never_completes()
+    {
+        var host = new HeadlessHost();
+        levelComplitedIndication detector = null!;
+        host.World.Build(() => detector = host.World.CreateObject("Camera").AddComponent<levelComplitedIndication>());
+        host.Step(5);
+        Assert.False(detector.levelCompleted);
+        Assert.Null(detector.levelMainProgressScript);
+    }
 }

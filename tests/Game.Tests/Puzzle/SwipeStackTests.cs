@@ -30,6 +30,7 @@ public class SwipeStackTests
     [InlineData(-37.5f, 0, 0.75f)]
     [InlineData(-75f, 0, 1f)]
     [InlineData(-76f, 0, 1f)]
+    [InlineData(-76.2f, 0, 1f)]
     [InlineData(37.5f, 0, 0.25f)]
     [InlineData(75f, 0, 0f)]
     public void Turning_scrubs_the_current_item_0_4_frames_per_degree(float degrees, int index, float progress)
@@ -43,6 +44,7 @@ public class SwipeStackTests
     }
 
     [Theory]
+    [InlineData(-76.3f, 2, 0f, 1f)]
     [InlineData(-76.5f, 2, 0f, 1f)]
     [InlineData(76.5f, 1, 1f, 0f)]
     public void Turning_past_76_25_degrees_hands_over_and_the_new_item_follows_from_its_end(float degrees, int newIndex, float enters, float left)
