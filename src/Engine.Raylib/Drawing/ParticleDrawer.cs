@@ -46,7 +46,7 @@ public sealed class ParticleDrawer : IDisposable
         }
     }
 
-    private unsafe Texture2D? Dot()
+    private Texture2D? Dot()
     {
         if (_dot is not null || _dotFailed) return _dot;
         using var bitmap = new SKBitmap(new SKImageInfo(DotSize, DotSize, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -58,7 +58,7 @@ public sealed class ParticleDrawer : IDisposable
                 [SKColors.White, new SKColor(255, 255, 255, 140), SKColors.Transparent], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawCircle(DotSize / 2f, DotSize / 2f, DotSize / 2f, paint);
         }
-        _dot = TextureUpload.FromPremultipliedPixels((void*)bitmap.GetPixels(), DotSize, DotSize, _log, "particle dot");
+        _dot = TextureUpload.FromBitmap(bitmap, _log, "particle dot");
         _dotFailed = _dot is null;
         return _dot;
     }
