@@ -1,0 +1,47 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Puzzle;
+
+/// <summary>
+/// The level's progress sum, on the main camera's object: every tick <see cref="levelProgress"/> becomes
+/// the level's starting offset plus the goal values of <see cref="progressObjects"/>. It also holds the
+/// count of the player's moves, which the controls increment.
+/// </summary>
+public sealed class LevelMainProgress : Behaviour
+{
+    public float levelProgress;
+    public float progressOffset;
+    public int moves;
+    public List<SceneObject?> progressObjects = [];
+
+    protected override void OnStart() =>
+        progressOffset = World.Preferences.GetInt(PrefKeys.CurrentLevelStartProgress);
+
+    protected override void OnTick()
+    {
+        levelProgress = progressOffset;
+        foreach (var o in progressObjects)
+            if (o is not null && !o.IsDestroyed && TryGoalValue(o, out var value)) levelProgress += value;
+    }
+
+    /// <summary>
+    /// The goal value an object contributes, read from the first goal-carrying behaviour it has (a scrubbed
+    /// part before a circular animation); false when it has none. Further kinds of control join here.
+    /// </summary>
+    public static bool TryGoalValue(SceneObject o, out float value)
+    {
+        if (o.GetComponent<swipeObjectAnimation>() is { } part)
+        {
+            value = part.localLevelProgress;
+            return true;
+        }
+        if (o.GetComponent<CircularAnimation>() is { } turned)
+        {
+            value = turned.localLevelProgress;
+            return true;
+        }
+        value = 0f;
+        return false;
+    }
+}
