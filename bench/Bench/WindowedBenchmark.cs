@@ -31,11 +31,11 @@ public static class WindowedBenchmark
         var log = new RecordingLog();
         var window = GameWindow.Open("Bench", (ScreenInfo.DesignWidth, ScreenInfo.DesignHeight), log);
         window.SetTargetFrameRate(0);
-        double galleryMs, bareMs;
+        double galleryMs, plainMs, bareMs, galleryBytes;
         int quads;
         try
         {
-            (galleryMs, quads) = TimeGallery(assets, log, window, frames, warmUp);
+            (galleryMs, plainMs, quads, galleryBytes) = TimeGallery(assets, log, window, frames, warmUp);
             bareMs = TimeBareLoop(assets, log, quads, frames, warmUp);
         }
         finally
@@ -44,14 +44,15 @@ public static class WindowedBenchmark
         }
         var errors = log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"windowed: {ScreenInfo.DesignWidth}x{ScreenInfo.DesignHeight}, {frames} frames after {warmUp} warm-up frames, median per frame"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gallery (step, 3 cameras, bloom, blur, blit): {galleryMs:F2} ms/frame, {quads} quads"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gallery (step, 3 cameras, bloom, blur, blit): {galleryMs:F2} ms/frame, {quads} quads, {galleryBytes:F0} bytes allocated/frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gallery with bloom and blur switched off: {plainMs:F2} ms/frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib loop, {quads} textured quads: {bareMs:F2} ms/frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio gallery / bare: {galleryMs / bareMs:F2}"));
         if (errors.Count > 0) Console.WriteLine($"log errors: {errors.Count} (first: {errors[0].Message})");
         return errors.Count == 0 ? 0 : 1;
     }
 
-    private static (double Ms, int Quads) TimeGallery(string assets, ILog log, GameWindow window, int frames, int warmUp)
+    private static (double Ms, double PlainMs, int Quads, double Bytes) TimeGallery(string assets, ILog log, GameWindow window, int frames, int warmUp)
     {
         var content = ContentSetup.Open(assets, log, Game.GameAssembly.Assembly);
         var world = new GameWorld(new WorldServices
@@ -69,19 +70,31 @@ public static class WindowedBenchmark
         using var fonts = FontLibrary.Load(assets, log);
         using var renderer = new GameViewRenderer(log, fonts);
         var input = new InputSnapshot { PointerPresent = false };
+        var (ms, quads, bytes) = TimeFrames(world, renderer, window, input, frames, warmUp);
+        foreach (var bloom in world.FindAll<BloomEffect>()) bloom.Enabled = false;
+        foreach (var blur in world.FindAll<BlurEffect>()) blur.Enabled = false;
+        var (plainMs, _, _) = TimeFrames(world, renderer, window, input, frames, warmUp);
+        return (ms, plainMs, quads, bytes);
+    }
+
+    private static (double Ms, int Quads, double Bytes) TimeFrames(GameWorld world, GameViewRenderer renderer, GameWindow window, InputSnapshot input, int frames, int warmUp)
+    {
         var ticks = new long[frames];
         var quads = 0;
+        var allocatedBefore = 0L;
         for (var i = 0; i < warmUp + frames; i++)
         {
+            if (i == warmUp) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             QuadDrawer.QuadCount = 0;
             world.Frame(input, 1f / 30f);
-            renderer.Render(world, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, i / 30.0);
+            renderer.Render(world, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, world.Clock.UnscaledTime);
             quads = QuadDrawer.QuadCount;
             window.Present(renderer.View);
             if (i >= warmUp) ticks[i - warmUp] = Stopwatch.GetTimestamp() - start;
         }
-        return (Median(ticks), quads);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
+        return (Median(ticks), quads, bytes);
     }
 
     private static double TimeBareLoop(string assets, ILog log, int quads, int frames, int warmUp)

@@ -12,6 +12,7 @@ public sealed class GameViewRenderer : IDisposable
 {
     private readonly SceneRenderer _scene;
     private readonly PostEffects _effects;
+    private readonly List<Camera> _cameras = [];
 
     /// <param name="fonts">The shipped fonts; null draws no text (tests of pictures alone).</param>
     public GameViewRenderer(ILog log, FontLibrary? fonts = null)
@@ -43,7 +44,10 @@ public sealed class GameViewRenderer : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndTextureMode();
 
-        foreach (var camera in world.Cameras.ToArray())
+        // A copy: the world's list is rebuilt whenever it is asked for.
+        _cameras.Clear();
+        _cameras.AddRange(world.Cameras);
+        foreach (var camera in _cameras)
         {
             Raylib.BeginTextureMode(View.Texture);
             Blending.Over();
@@ -54,7 +58,7 @@ public sealed class GameViewRenderer : IDisposable
             var projection = CameraProjection.For(camera, width, height);
             if (!projection.IsEmpty) _effects.Apply(camera, View, PixelRect.ViewportOf(projection), now);
         }
-        _effects.Forget(c => c.IsDestroyed);
+        _effects.ForgetDestroyedCameras();
         _scene.EndFrame();
         return true;
     }
