@@ -29,7 +29,13 @@ public static class WindowedBenchmark
             return 2;
         }
         var log = new RecordingLog();
-        var window = GameWindow.Open("Bench", (ScreenInfo.DesignWidth, ScreenInfo.DesignHeight), log);
+        GameWindow window;
+        try { window = GameWindow.Open("Bench", (ScreenInfo.DesignWidth, ScreenInfo.DesignHeight), log); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         window.SetTargetFrameRate(0);
         double galleryMs, plainMs, bareMs, galleryBytes;
         int quads;
