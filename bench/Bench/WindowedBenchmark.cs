@@ -92,10 +92,9 @@ public static class WindowedBenchmark
         {
             if (i == warmUp) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            QuadDrawer.QuadCount = 0;
             world.Frame(input, 1f / 30f);
             renderer.Render(world, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, world.Clock.UnscaledTime);
-            quads = QuadDrawer.QuadCount;
+            quads = renderer.QuadsLastFrame;
             window.Present(renderer.View);
             if (i >= warmUp) ticks[i - warmUp] = Stopwatch.GetTimestamp() - start;
         }

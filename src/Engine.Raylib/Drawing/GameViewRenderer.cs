@@ -29,6 +29,9 @@ public sealed class GameViewRenderer : IDisposable
 
     public SvgTextureCache Textures { get; }
 
+    /// <summary>Textured quads the last frame drew (sprites, particles, labels; not the effect passes).</summary>
+    public int QuadsLastFrame => _scene.QuadsLastFrame;
+
     /// <summary>The last drawn picture (bottom-up, premultiplied, opaque where a camera cleared).</summary>
     public RenderTarget View { get; }
 

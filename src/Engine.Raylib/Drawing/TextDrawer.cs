@@ -35,18 +35,18 @@ public sealed class TextDrawer : IDisposable
         _log = log;
     }
 
-    public void Draw(MeshRenderer renderer, in CameraProjection projection)
+    /// <summary>Draws the plain label on the renderer's object; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(MeshRenderer renderer, in CameraProjection projection)
     {
-        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return;
-        if (TryPlace(renderer, projection, out var toPixels, out var ppu))
-            Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu);
+        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return 0;
+        return TryPlace(renderer, projection, out var toPixels, out var ppu) ? Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
     }
 
-    public void Draw(RichTextLabel label, in CameraProjection projection)
+    /// <summary>Draws the rich label; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(RichTextLabel label, in CameraProjection projection)
     {
-        if (label.Text.Length == 0) return;
-        if (TryPlace(label, projection, out var toPixels, out var ppu))
-            Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu);
+        if (label.Text.Length == 0) return 0;
+        return TryPlace(label, projection, out var toPixels, out var ppu) ? Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
     }
 
     /// <summary>The label's matrix to target pixels and the pixels per unit to rasterize at; false when nothing would show.</summary>
@@ -59,14 +59,15 @@ public sealed class TextDrawer : IDisposable
         return true;
     }
 
-    private void Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
+    private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
     {
         var color = renderer.DrawColor;
         var entry = EntryFor(request, ppu);
-        if (!entry.Valid || entry.Image is not { } image) return;
+        if (!entry.Valid || entry.Image is not { } image) return 0;
         var k = 1f / entry.PixelsPerUnit;
         var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
         QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
+        return 1;
     }
 
     private unsafe Entry EntryFor(TextRequest request, float ppu)
