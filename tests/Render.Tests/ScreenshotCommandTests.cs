@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Render.Tests;
 
-/// <summary>The program's screenshot mode, run as a separate process the way a person or CI runs it.</summary>
+/// <summary>The program's screenshot mode and a short timed run, each as a separate process the way a person or CI runs it.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScreenshotCommandTests
 {
@@ -20,6 +20,22 @@ public sealed class ScreenshotCommandTests
             using var picture = SKBitmap.Decode(file);
             Assert.NotNull(picture);
             Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_timed_play_run_in_a_wide_window_plays_its_steps_and_shuts_down_cleanly()
+    {
+        var folder = Directory.CreateTempSubdirectory("play-test");
+        try
+        {
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "20", "--window", "640x480", "--data-dir", folder.FullName);
+            Assert.True(code == 0, $"exit {code}: {output}");
+            Assert.DoesNotContain("[error]", output);
         }
         finally
         {
