@@ -23,7 +23,7 @@ internal static class PlayCommand
             Console.Error.WriteLine($"error: {error}");
             return 2;
         }
-        var log = new ConsoleLog(LogLevel.Warning);
+        var log = new ConsoleLog(LogLevel.Info);
         var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
         IPreferenceStore preferences = options.DataDirectory is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
         if (options.Language is { } language) preferences = new PreferenceOverlay(preferences, PrefKeys.Language, language);

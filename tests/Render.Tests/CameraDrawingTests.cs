@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Desktop;
 using Render.Tests.Support;
 
 namespace Render.Tests;
@@ -97,6 +98,31 @@ public sealed class CameraDrawingTests
         Drawn.AssertColor(picture, 6, 32, (0, 0, 0), tolerance: 2, what: "left of the sharp square:");
         var (smeared, _, _, _) = Drawn.At(picture, 38, 32);
         Assert.InRange(smeared, 10, 250);
+    }
+
+    [WindowTheory]
+    [InlineData(0f, 0.5, false)]
+    [InlineData(30f, 0.01, false)]
+    [InlineData(30f, 0.5, true)]
+    public void A_blur_refreshes_its_picture_at_most_at_its_update_rate(float maxUpdateRate, double secondsLater, bool follows)
+    {
+        var scene = new TestScene();
+        var camera = scene.Camera(1f, Black);
+        var blur = camera.SceneObject.AddComponent<BlurEffect>();
+        blur.Strength = 100f;
+        blur.MaxUpdateRate = maxUpdateRate;
+        var square = scene.Sprite("Square", new Vector2(-0.5f, 0), Color.White, scale: 0.6f);
+        scene.Step();
+        scene.World.Screen.Width = scene.World.Screen.Height = 64;
+        using var renderer = new GameViewRenderer(_window.Log);
+        renderer.Render(scene.World, 64, 64, now: 10.0);
+        using var before = PictureReadback.Read(renderer.View);
+        square.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        renderer.Render(scene.World, 64, 64, now: 10.0 + secondsLater);
+        using var after = PictureReadback.Read(renderer.View);
+        var moved = Drawn.At(after, 48, 32).R - Drawn.At(before, 48, 32).R;
+        if (follows) Assert.True(moved > 30, $"the blurred picture should follow the square to the right (red changed by {moved})");
+        else Assert.True(Math.Abs(moved) <= 1, $"the blurred picture should be kept (red changed by {moved})");
     }
 
     [WindowFact]

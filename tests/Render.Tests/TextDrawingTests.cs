@@ -52,6 +52,35 @@ public sealed class TextDrawingTests
         Assert.True(r > 200 && g is > 140 and < 230 && b < 40, $"{language}: the brightest ink pixel should be the label's amber, it is ({r},{g},{b})");
     }
 
+    [WindowFact]
+    public void A_plain_label_is_drawn_through_its_mesh_renderer_in_label_colour_times_material_colour()
+    {
+        var scene = new TestScene();
+        scene.Camera(2f, new Color(0, 0, 0, 1));
+        var o = scene.World.CreateObject("Label");
+        var label = o.AddComponent<TextLabel>();
+        label.Text = "Calm water";
+        label.FontSize = 40;
+        label.CharacterSize = 0.1f;
+        label.Color = new Color(1, 1, 1, 1);
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Material.Color = new Color(1, 0.8f, 0, 1);
+        scene.Step();
+        using var fonts = FontLibrary.Load(RepositoryPaths.Assets, scene.Log);
+        using var picture = Drawn.Picture(scene.World, 256, 256, scene.Log, fonts: fonts);
+
+        Assert.DoesNotContain(scene.Log.Entries, e => e.Level != LogLevel.Info);
+        var ink = InkBounds(picture);
+        // Line height 40 x 0.1 / 10 = 0.4 units = 25.6 px, centred on the object.
+        Assert.True(ink.Width > 70, $"the label's ink spans {ink}");
+        Assert.InRange(ink.MidY, 112, 144);
+        var (r, g, b, _) = Drawn.At(picture, ink.BrightestX, ink.BrightestY);
+        Assert.True(r > 200 && g is > 140 and < 230 && b < 40, $"the brightest ink pixel should be white times amber, it is ({r},{g},{b})");
+        renderer.Enabled = false;
+        using var hidden = Drawn.Picture(scene.World, 256, 256, scene.Log, fonts: fonts);
+        Assert.Equal(-1, InkBounds(hidden).Right);
+    }
+
     private readonly record struct Ink(int Left, int Top, int Right, int Bottom, int BrightestX, int BrightestY)
     {
         public int Width => Right - Left;

@@ -12,6 +12,7 @@ public sealed class GameViewRenderer : IDisposable
 {
     private readonly SceneRenderer _scene;
     private readonly PostEffects _effects;
+    private readonly List<Camera> _cameras = [];
 
     /// <param name="fonts">The shipped fonts; null draws no text (tests of pictures alone).</param>
     public GameViewRenderer(ILog log, FontLibrary? fonts = null)
@@ -28,6 +29,9 @@ public sealed class GameViewRenderer : IDisposable
 
     public SvgTextureCache Textures { get; }
 
+    /// <summary>Textured quads the last frame drew (sprites, particles, labels; not the effect passes).</summary>
+    public int QuadsLastFrame => _scene.QuadsLastFrame;
+
     /// <summary>The last drawn picture (bottom-up, premultiplied, opaque where a camera cleared).</summary>
     public RenderTarget View { get; }
 
@@ -43,7 +47,10 @@ public sealed class GameViewRenderer : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndTextureMode();
 
-        foreach (var camera in world.Cameras.ToArray())
+        // A copy: the world's list is rebuilt whenever it is asked for.
+        _cameras.Clear();
+        _cameras.AddRange(world.Cameras);
+        foreach (var camera in _cameras)
         {
             Raylib.BeginTextureMode(View.Texture);
             Blending.Over();
@@ -54,7 +61,7 @@ public sealed class GameViewRenderer : IDisposable
             var projection = CameraProjection.For(camera, width, height);
             if (!projection.IsEmpty) _effects.Apply(camera, View, PixelRect.ViewportOf(projection), now);
         }
-        _effects.Forget(c => c.IsDestroyed);
+        _effects.ForgetDestroyedCameras();
         _scene.EndFrame();
         return true;
     }

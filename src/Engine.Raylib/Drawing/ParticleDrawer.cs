@@ -22,18 +22,20 @@ public sealed class ParticleDrawer : IDisposable
         _log = log;
     }
 
-    public void Draw(ParticleSystem system, in CameraProjection projection)
+    /// <summary>Draws the live particles; returns the number of quads drawn.</summary>
+    public int Draw(ParticleSystem system, in CameraProjection projection)
     {
-        if (system.AliveCount == 0 || system.Size <= 0) return;
+        if (system.AliveCount == 0 || system.Size <= 0) return 0;
         var pixels = system.Size * projection.PixelsPerUnit;
         Texture2D texture;
         if (system.Sprite is { } sprite)
         {
             var svgSide = MathF.Max(sprite.SvgWidth, sprite.SvgHeight);
-            if (!_textures.TryGet(sprite, pixels / svgSide, out texture)) return;
+            if (!_textures.TryGet(sprite, pixels / svgSide, out texture)) return 0;
         }
         else if (Dot() is { } dot) texture = dot;
-        else return;
+        else return 0;
+        var drawn = 0;
 
         var half = system.Size / 2f;
         foreach (ref readonly var p in system.Particles)
@@ -43,10 +45,12 @@ public sealed class ParticleDrawer : IDisposable
             if (color.A <= 0f) continue;
             var m = Matrix3x2.CreateTranslation(p.Position) * projection.WorldToPixels;
             QuadDrawer.Draw(texture, new SpriteQuad(-half, -half, half, half, 0, 1, 1, 0), m, QuadDrawer.Premultiplied(color));
+            drawn++;
         }
+        return drawn;
     }
 
-    private unsafe Texture2D? Dot()
+    private Texture2D? Dot()
     {
         if (_dot is not null || _dotFailed) return _dot;
         using var bitmap = new SKBitmap(new SKImageInfo(DotSize, DotSize, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -58,7 +62,7 @@ public sealed class ParticleDrawer : IDisposable
                 [SKColors.White, new SKColor(255, 255, 255, 140), SKColors.Transparent], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawCircle(DotSize / 2f, DotSize / 2f, DotSize / 2f, paint);
         }
-        _dot = TextureUpload.FromPremultipliedPixels((void*)bitmap.GetPixels(), DotSize, DotSize, _log, "particle dot");
+        _dot = TextureUpload.FromBitmap(bitmap, _log, "particle dot");
         _dotFailed = _dot is null;
         return _dot;
     }

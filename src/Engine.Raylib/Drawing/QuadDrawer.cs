@@ -10,9 +10,6 @@ namespace Engine.Desktop;
 /// </summary>
 public static class QuadDrawer
 {
-    /// <summary>Counts quads since the last reset (the benchmark reads it).</summary>
-    public static int QuadCount { get; set; }
-
     public static Raylib_cs.Color Premultiplied(Color c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
@@ -39,7 +36,6 @@ public static class QuadDrawer
         Rlgl.TexCoord2f(q.U1, q.V1);
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
-        QuadCount++;
     }
 
     /// <summary>Fills a target-pixel rectangle with a flat colour (premultiplied).</summary>

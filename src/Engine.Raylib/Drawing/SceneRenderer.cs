@@ -25,6 +25,12 @@ public sealed class SceneRenderer : IDisposable
 
     public SvgTextureCache Textures { get; }
 
+    /// <summary>Quads drawn since <see cref="EndFrame"/> was last called.</summary>
+    public int QuadsDrawn { get; private set; }
+
+    /// <summary>Quads drawn in the last completed frame.</summary>
+    public int QuadsLastFrame { get; private set; }
+
     public void DrawCamera(GameWorld world, Camera camera, int targetWidth, int targetHeight)
     {
         var projection = CameraProjection.For(camera, targetWidth, targetHeight);
@@ -35,10 +41,10 @@ public sealed class SceneRenderer : IDisposable
         {
             switch (renderer)
             {
-                case SpriteRenderer sprite: _sprites.Draw(sprite, projection); break;
-                case ParticleSystem particles: _particles.Draw(particles, projection); break;
-                case MeshRenderer mesh: _text?.Draw(mesh, projection); break;
-                case RichTextLabel label: _text?.Draw(label, projection); break;
+                case SpriteRenderer sprite: QuadsDrawn += _sprites.Draw(sprite, projection); break;
+                case ParticleSystem particles: QuadsDrawn += _particles.Draw(particles, projection); break;
+                case MeshRenderer mesh: QuadsDrawn += _text?.Draw(mesh, projection) ?? 0; break;
+                case RichTextLabel label: QuadsDrawn += _text?.Draw(label, projection) ?? 0; break;
             }
         }
         Raylib.EndScissorMode();
@@ -47,6 +53,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Called once per drawn frame, after every camera.</summary>
     public void EndFrame()
     {
+        QuadsLastFrame = QuadsDrawn;
+        QuadsDrawn = 0;
         Textures.EndFrame();
         _text?.EndFrame();
     }

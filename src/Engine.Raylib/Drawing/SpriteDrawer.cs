@@ -10,25 +10,27 @@ public sealed class SpriteDrawer
 
     public SpriteDrawer(SvgTextureCache textures) => _textures = textures;
 
-    public void Draw(SpriteRenderer sprite, in CameraProjection projection)
+    /// <summary>Draws the sprite; returns the number of quads drawn.</summary>
+    public int Draw(SpriteRenderer sprite, in CameraProjection projection)
     {
-        if (sprite.Sprite is not { } asset) return;
+        if (sprite.Sprite is not { } asset) return 0;
         var color = sprite.DrawColor;
-        if (color.A <= 0f) return;
+        if (color.A <= 0f) return 0;
         var flip = Matrix3x2.CreateScale(sprite.FlipX ? -1f : 1f, sprite.FlipY ? -1f : 1f);
         var toPixels = flip * sprite.Transform.WorldMatrix * projection.WorldToPixels;
-        if (!TryScale(toPixels, out var pixelsPerUnit)) return;
-        if (!_textures.TryGet(asset, pixelsPerUnit / SpriteAsset.UnitsPerWorldUnit, out var texture)) return;
+        if (!TryScale(toPixels, out var pixelsPerUnit)) return 0;
+        if (!_textures.TryGet(asset, pixelsPerUnit / SpriteAsset.UnitsPerWorldUnit, out var texture)) return 0;
 
         var tint = QuadDrawer.Premultiplied(color);
         if (sprite.DrawMode == SpriteDrawMode.Sliced)
         {
             var n = NinePatch.Build(sprite.Size, sprite.SliceBorder, asset.WorldWidth, asset.WorldHeight, _quads);
             for (var i = 0; i < n; i++) QuadDrawer.Draw(texture, _quads[i], toPixels, tint);
-            return;
+            return n;
         }
         var half = sprite.DrawnSize / 2f;
         QuadDrawer.Draw(texture, new SpriteQuad(-half.X, -half.Y, half.X, half.Y, 0, 1, 1, 0), toPixels, tint);
+        return 1;
     }
 
     /// <summary>

@@ -65,12 +65,12 @@ public sealed class SvgTextureCache : IDisposable
         }
     }
 
-    private unsafe Entry Load(SpriteAsset sprite, int step)
+    private Entry Load(SpriteAsset sprite, int step)
     {
         var (w, h) = RasterBucket.SizeFor(sprite.SvgWidth, sprite.SvgHeight, step);
         using var bitmap = _rasterizer.Rasterize(sprite, w, h);
         if (bitmap is null) return new Entry();
-        var texture = TextureUpload.FromPremultipliedPixels((void*)bitmap.GetPixels(), w, h, _log, sprite.Path);
+        var texture = TextureUpload.FromBitmap(bitmap, _log, sprite.Path);
         return texture is { } t ? new Entry { Texture = t, Valid = true } : new Entry();
     }
 

@@ -35,30 +35,39 @@ public sealed class TextDrawer : IDisposable
         _log = log;
     }
 
-    public void Draw(MeshRenderer renderer, in CameraProjection projection)
+    /// <summary>Draws the plain label on the renderer's object; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(MeshRenderer renderer, in CameraProjection projection)
     {
-        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return;
-        Draw(renderer, projection, ppu => LabelTextRequests.For(label, ppu));
+        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return 0;
+        return TryPlace(renderer, projection, out var toPixels, out var ppu) ? Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
     }
 
-    public void Draw(RichTextLabel label, in CameraProjection projection)
+    /// <summary>Draws the rich label; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(RichTextLabel label, in CameraProjection projection)
     {
-        if (label.Text.Length == 0) return;
-        Draw(label, projection, ppu => LabelTextRequests.For(label, ppu));
+        if (label.Text.Length == 0) return 0;
+        return TryPlace(label, projection, out var toPixels, out var ppu) ? Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
     }
 
-    private void Draw(Renderer renderer, in CameraProjection projection, Func<float, TextRequest> request)
+    /// <summary>The label's matrix to target pixels and the pixels per unit to rasterize at; false when nothing would show.</summary>
+    private static bool TryPlace(Renderer renderer, in CameraProjection projection, out Matrix3x2 toPixels, out float ppu)
+    {
+        toPixels = renderer.Transform.WorldMatrix * projection.WorldToPixels;
+        ppu = 0f;
+        if (renderer.DrawColor.A <= 0f || !SpriteDrawer.TryScale(toPixels, out var seen)) return false;
+        ppu = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(seen) * 4f - 1e-3f) / 4f);
+        return true;
+    }
+
+    private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
     {
         var color = renderer.DrawColor;
-        if (color.A <= 0f) return;
-        var toPixels = renderer.Transform.WorldMatrix * projection.WorldToPixels;
-        if (!SpriteDrawer.TryScale(toPixels, out var seen)) return;
-        var ppu = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(seen) * 4f - 1e-3f) / 4f);
-        var entry = EntryFor(request(ppu), ppu);
-        if (!entry.Valid || entry.Image is not { } image) return;
+        var entry = EntryFor(request, ppu);
+        if (!entry.Valid || entry.Image is not { } image) return 0;
         var k = 1f / entry.PixelsPerUnit;
         var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
         QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
+        return 1;
     }
 
     private unsafe Entry EntryFor(TextRequest request, float ppu)

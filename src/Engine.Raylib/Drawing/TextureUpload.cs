@@ -1,10 +1,15 @@
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Engine.Desktop;
 
 /// <summary>Uploads RGBA pixels as a filtered, clamped texture with mipmaps; every upload is checked.</summary>
 public static class TextureUpload
 {
+    /// <summary>Makes a texture from a premultiplied RGBA bitmap; null, after logging, when the upload fails.</summary>
+    public static unsafe Texture2D? FromBitmap(SKBitmap bitmap, ILog log, string what) =>
+        FromPremultipliedPixels((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, log, what);
+
     /// <summary>Makes a texture from 8-bit RGBA pixels (premultiplied); null, after logging, when the upload fails.</summary>
     public static unsafe Texture2D? FromPremultipliedPixels(void* pixels, int width, int height, ILog log, string what)
     {

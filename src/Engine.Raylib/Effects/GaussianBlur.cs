@@ -11,6 +11,8 @@ public sealed class GaussianBlur : IDisposable
 
     private readonly EffectShader _shader;
     private readonly RenderTarget _scratch;
+    private GaussianKernel? _kernel;
+    private float _kernelRadius = -1f;
 
     public GaussianBlur(EffectShader shader, ILog log)
     {
@@ -22,7 +24,8 @@ public sealed class GaussianBlur : IDisposable
     public void Apply(RenderTarget target, float radiusPixels)
     {
         if (!_shader.IsValid || radiusPixels < 0.5f || !_scratch.Ensure(target.Width, target.Height)) return;
-        var kernel = new GaussianKernel(radiusPixels);
+        if (_kernel is null || radiusPixels != _kernelRadius) (_kernel, _kernelRadius) = (new GaussianKernel(radiusPixels), radiusPixels);
+        var kernel = _kernel;
         Pass(target, _scratch, new Vector2(1f / target.Width, 0), kernel);
         Pass(_scratch, target, new Vector2(0, 1f / target.Height), kernel);
     }

@@ -11,6 +11,7 @@ public sealed class PostEffects : IDisposable
     private readonly EffectShader _blur;
     private readonly EffectShader _glow;
     private readonly Dictionary<Camera, (BloomPass Bloom, BlurPass Blur)> _passes = [];
+    private readonly List<Camera> _gone = [];
     private readonly ILog _log;
 
     public PostEffects(ILog log)
@@ -37,20 +38,25 @@ public sealed class PostEffects : IDisposable
         if (blur is { Enabled: true }) passes.Blur.Apply(view, region, blur, now);
     }
 
-    /// <summary>Drops the passes of cameras that were destroyed (after a scene change).</summary>
-    public void Forget(Func<Camera, bool> isGone)
+    /// <summary>Drops the passes of cameras that were destroyed (after a scene change); called once per drawn frame.</summary>
+    public void ForgetDestroyedCameras()
     {
-        foreach (var camera in _passes.Keys.Where(isGone).ToList())
-        {
-            _passes[camera].Bloom.Dispose();
-            _passes[camera].Blur.Dispose();
-            _passes.Remove(camera);
-        }
+        _gone.Clear();
+        foreach (var camera in _passes.Keys)
+            if (camera.IsDestroyed) _gone.Add(camera);
+        foreach (var camera in _gone) Drop(camera);
+    }
+
+    private void Drop(Camera camera)
+    {
+        _passes[camera].Bloom.Dispose();
+        _passes[camera].Blur.Dispose();
+        _passes.Remove(camera);
     }
 
     public void Dispose()
     {
-        Forget(_ => true);
+        foreach (var camera in _passes.Keys.ToList()) Drop(camera);
         _bright.Dispose();
         _blur.Dispose();
         _glow.Dispose();

@@ -15,6 +15,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>The colour of the bars around the game view.</summary>
     public static readonly Raylib_cs.Color BarColor = new(18, 18, 22, 255);
 
+    private const string NoDisplay = "No window could be opened: there is no display (DISPLAY is unset). On a machine without a screen, run under xvfb-run -a -s \"-screen 0 1280x2000x24\".";
+
     private bool _open;
 
     private GameWindow() => _open = true;
@@ -25,12 +27,14 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow Open(string title, (int Width, int Height)? size, ILog log)
     {
+        // raylib 5.5 crashes inside InitWindow when GLFW finds no display, so say so before it tries.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException(NoDisplay);
         RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var first = size ?? (WindowSizing.FallbackWidth, WindowSizing.FallbackHeight);
         Raylib.InitWindow(first.Width, first.Height, title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("No window could be opened (is there a display? Under a headless machine run with xvfb-run -a).");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
         var window = new GameWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);

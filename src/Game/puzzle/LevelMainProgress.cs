@@ -26,14 +26,19 @@ public sealed class LevelMainProgress : Behaviour
     }
 
     /// <summary>
-    /// The goal value an object contributes, read from the first goal-carrying behaviour it has; false
-    /// when it has none. Further kinds of control join here, after the scrubbed part.
+    /// The goal value an object contributes, read from the first goal-carrying behaviour it has (a scrubbed
+    /// part before a circular animation); false when it has none. Further kinds of control join here.
     /// </summary>
     public static bool TryGoalValue(SceneObject o, out float value)
     {
         if (o.GetComponent<swipeObjectAnimation>() is { } part)
         {
             value = part.localLevelProgress;
+            return true;
+        }
+        if (o.GetComponent<CircularAnimation>() is { } turned)
+        {
+            value = turned.localLevelProgress;
             return true;
         }
         value = 0f;

@@ -1,0 +1,191 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Puzzle;
+
+/// <summary>
+/// A part of the picture turned by a dial: shows its clip at <see cref="animationProgress"/>, where 0 and 1
+/// are the same pose, rests on one of its <see cref="anchors"/>, glides to the target anchor by itself when
+/// a controller clears <see cref="oneFramePlayback"/>, clicks and vibrates with the motion, and reports a
+/// goal value to the level's progress sum.
+/// </summary>
+public sealed class CircularAnimation : Behaviour
+{
+    /// <summary>Progress change per second that counts 5000 towards the click and haptic accumulators.</summary>
+    private const float MotionWeight = 5000f;
+
+    private const float ClickVolume = 0.5f;
+
+    public bool goalAtZero;
+    public float progressStartPoint;
+    public float progressEndPoint;
+    public List<float> anchors = [];
+    public int startAnchor;
+    public float progressCounter;
+    public float amountOfFrames;
+    public float animationProgress;
+    public float prevAnimProgress;
+    public float animProgressOnMouseDown;
+    public Animator? animator;
+    public SceneObject? externalHandle;
+    public bool defaultClip = true;
+    public string clipName = "";
+    public int clipID;
+    public bool oneFramePlayback = true;
+    public float animDirection = 1f;
+    public float animationSpeed = 1f;
+    public float localLevelProgress;
+    public int nearestIndex;
+    public int mouseDownIndex;
+    public bool betweenPoints;
+    public AudioClipAsset? wheelClickSound;
+    public float soundTrigger;
+    public float soundFrequency = 4f;
+    public bool progressIsMoreThenEndKey;
+    public bool prevProgressIsMoreThenEndKey;
+    public float soundTimer;
+    public float soundTimerTreshold = 0.06f;
+    public float hapticTimer;
+    public float hapticTimerTreshold = 0.1f;
+    public float hapticTrigger;
+    public float animationEndKey;
+
+    /// <summary>
+    /// The anchor at the index, the index kept within the list; with no anchors the progress itself, so an
+    /// animation without rest positions never glides.
+    /// </summary>
+    public float AnchorAt(int index) =>
+        anchors.Count == 0 ? animationProgress : anchors[Math.Clamp(index, 0, anchors.Count - 1)];
+
+    protected override void OnStart()
+    {
+        if (anchors.Count > 0) animationProgress = AnchorAt(startAnchor);
+        animator = GetComponent<Animator>();
+        if (animator is not null) animator.Speed = 0f;
+        ShowPose();
+        if (externalHandle?.GetComponent<Animator>() is { } handle)
+        {
+            handle.Speed = 0f;
+            handle.Play("", 0, animationProgress);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        var dt = Time.DeltaTime;
+        animationEndKey = AnchorAt(nearestIndex);
+        if (!oneFramePlayback) Glide(dt);
+        var p = animationProgress;
+        betweenPoints = p != AnchorAt(nearestIndex);
+        ShowPose();
+        Click(dt, p);
+        HapticTick(dt, p);
+        prevAnimProgress = p;
+        localLevelProgress = GoalValue(p);
+        prevProgressIsMoreThenEndKey = progressIsMoreThenEndKey;
+    }
+
+    /// <summary>Plays one haptic pattern: 0 SelectionChange, 1 ImpactLight, 2 ImpactMedium, 3 ImpactHeavy, 4 Success; other types nothing.</summary>
+    public void HapticTrigger(int type)
+    {
+        var pattern = type switch
+        {
+            0 => "SelectionChange",
+            1 => "ImpactLight",
+            2 => "ImpactMedium",
+            3 => "ImpactHeavy",
+            4 => "Success",
+            _ => null,
+        };
+        if (pattern is not null) World.Haptics.Play(pattern);
+    }
+
+    /// <summary>
+    /// Moves towards the target anchor and lands on it exactly once within two frames' travel. The glide does
+    /// not wrap: anchors at 0 and 1 catch it at the ends. Sitting exactly on the anchor already ends the glide,
+    /// or the animation would stay busy for good (a drag can write the anchor itself).
+    /// </summary>
+    private void Glide(float dt)
+    {
+        var key = animationEndKey;
+        var p = animationProgress;
+        if (p == key)
+        {
+            oneFramePlayback = true;
+            return;
+        }
+        p += dt * animDirection * animationSpeed;
+        var window = MathF.Abs(dt * animationSpeed * 2f);
+        if ((p > key && p - key < window) || (p < key && key - p < window))
+        {
+            p = key;
+            oneFramePlayback = true;
+            if (HapticsAllowed()) HapticTrigger(1);
+        }
+        animationProgress = p;
+    }
+
+    private void ShowPose()
+    {
+        var p = animationProgress;
+        if (animator is not null)
+        {
+            if (defaultClip) animator.Play("", 0, p);
+            else
+            {
+                clipID = Animator.StringToHash(clipName);
+                animator.Play(clipID, 0, p);
+            }
+        }
+        if (externalHandle is not null && GetComponent<Collider2D>() is { Enabled: true }
+            && externalHandle.GetComponent<Animator>() is { } handle)
+            handle.Play("", 0, p);
+    }
+
+    private void Click(float dt, float p)
+    {
+        soundTimer += dt;
+        soundTrigger += dt * ((prevAnimProgress - p) * MotionWeight);
+        if (MathF.Abs(soundTrigger) <= soundFrequency || soundTimer < soundTimerTreshold || p == animationEndKey) return;
+        soundTimer = 0f;
+        soundTrigger = 0f;
+        if (World.Preferences.GetInt(PrefKeys.SoundEnabled) == 1 && wheelClickSound is not null
+            && GetComponent<AudioSource>() is { } source)
+            source.PlayOneShot(wheelClickSound, ClickVolume);
+    }
+
+    private void HapticTick(float dt, float p)
+    {
+        hapticTimer += dt;
+        hapticTrigger += dt * ((prevAnimProgress - p) * MotionWeight);
+        if (MathF.Abs(hapticTrigger) <= soundFrequency || hapticTimer < hapticTimerTreshold || p == animationEndKey) return;
+        hapticTimer = 0f;
+        hapticTrigger = 0f;
+        if (HapticsAllowed()) HapticTrigger(0);
+    }
+
+    /// <summary>Haptics need the setting on, an unmuted audio source and a click clip: a silenced dial does not vibrate either.</summary>
+    private bool HapticsAllowed() =>
+        World.Preferences.GetInt(PrefKeys.HapticEnabled) == 1 && wheelClickSound is not null
+        && GetComponent<AudioSource>() is { Mute: false };
+
+    /// <summary>
+    /// 1 in the goal pose, falling to 0 at the ends of the goal range. At zero the pose is the wrap point;
+    /// otherwise it is the middle of the range, and the rounding to 2 decimals makes everything within 0.25 %
+    /// of the range's width from the middle count as exactly 1.
+    /// </summary>
+    private float GoalValue(float p)
+    {
+        if (goalAtZero)
+        {
+            if (p == 0f || p == 1f) return 1f;
+            return p < 0.5f
+                ? 1f - GameMath.InverseLerp(0f, progressEndPoint, p)
+                : GameMath.InverseLerp(progressStartPoint, 1f, p);
+        }
+        var a = GameMath.roundFloat(2f * GameMath.InverseLerp(progressStartPoint, progressEndPoint, p), 2);
+        if (a > 1f && a < 2f) a = 1f - (a - MathF.Floor(a));
+        else if (a == 2f) a = 0f;
+        return a;
+    }
+}
