@@ -46,5 +46,17 @@ public class LevelSolutionTests
         Assert.Contains(host.Audio.Starts, s => s.Clip == "gong");
         Assert.True(completion.completeBox?.GetComponent<Animator>()?.GetBool("play"), $"'{scene}' has no completion box animator that received 'play'.");
         Assert.False(completion.fadeScript?.isActive ?? false, $"'{scene}' does not lock its controls at the completion.");
+
+        // The camera's bloom pulses down to its peak and back to rest.
+        var bloom = host.World.MainCameraObject!.GetComponent<BloomEffect>();
+        Assert.True(completion.bloom && bloom is not null, $"'{scene}' has no bloom pulse on its camera.");
+        var lowest = bloom.Threshold;
+        host.StepUntil(() =>
+        {
+            lowest = MathF.Min(lowest, bloom.Threshold);
+            return !completion.makeBloom;
+        }, SettleBudget, $"the bloom pulse of '{scene}' to end");
+        Assert.True(lowest <= completion.bloomMax, $"the bloom of '{scene}' only reached {lowest}");
+        Assert.Equal(completion.bloomTreshold, bloom.Threshold);
     }
 }
