@@ -46,7 +46,7 @@ public sealed class LocalizationBehaviour : Behaviour
         if (initialization)
         {
             initialization = false;
-            if (World.Preferences.GetString(PrefKeys.Language) == LanguageCodes.English)
+            if (LocalizationFunctions.LanguageOrEnglish(World.Preferences.GetString(PrefKeys.Language)) == LanguageCodes.English)
             {
                 foreach (var item in localizationItems)
                     if (item is not null) item.SceneObject.SetActive(false);

@@ -29,8 +29,8 @@ public sealed class LocalizationButton : Behaviour
 
     protected override void OnStart()
     {
-        var language = World.Preferences.GetString(PrefKeys.Language);
-        SceneObject.SetActive(language != "" && language != LanguageCodes.English);
+        var language = LocalizationFunctions.LanguageOrEnglish(World.Preferences.GetString(PrefKeys.Language));
+        SceneObject.SetActive(language != LanguageCodes.English);
     }
 
     protected override void OnPointerPress()

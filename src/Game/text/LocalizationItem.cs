@@ -44,8 +44,8 @@ public sealed class LocalizationItem : Behaviour
         levelMainProgressScript = World.MainCameraObject?.GetComponent<LevelMainProgress>();
         if (localizationText is not null) localizationText.Color = Color.White.WithAlpha(0f);
         if (levelCompletedText is not null) levelCompletedENText = levelCompletedText.Text;
-        var stored = World.Preferences.GetString(PrefKeys.Language);
-        if (stored != "" && stored != LanguageCodes.English) LoadLocalization(stored);
+        var stored = LocalizationFunctions.LanguageOrEnglish(World.Preferences.GetString(PrefKeys.Language));
+        if (stored != LanguageCodes.English) LoadLocalization(stored);
     }
 
     protected override void OnTick()
