@@ -19,7 +19,7 @@ public sealed partial class loadLevelButton
     /// </summary>
     private void OnEscape()
     {
-        if (MenuIsOpen() || levelComplitedIndication is not { } detector || loadScane || escDisabled) return;
+        if (menuController is { isOpen: true } || levelComplitedIndication is not { } detector || loadScane || escDisabled) return;
         var scene = World.ActiveSceneName;
         if (detector.levelCompleted && scene != EndTitlesScene)
         {
@@ -49,6 +49,4 @@ public sealed partial class loadLevelButton
         SetOwnCollider(false);
         RaiseCover();
     }
-
-    private bool MenuIsOpen() => false;
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Shell;
 
 namespace Game.Map;
 
@@ -16,7 +17,7 @@ public sealed partial class loadLevelButton
     {
         if (Destination() is null) return;
         SetOwnCollider(false);
-        PlayFeedback("Warning");
+        menuController?.SoundHapticFeedback(HapticPatterns.Warning);
         var prefs = World.Preferences;
         if (setMapStartPoint)
         {
@@ -99,8 +100,12 @@ public sealed partial class loadLevelButton
     /// </summary>
     private string? Destination()
     {
-        if (StoredSceneNames.Exists(World, levelName)) return levelName;
-        if (setMapStartPoint) return StoredSceneNames.MapOrFirst(World, levelName);
+        if (StoredScene.Exists(World.Scenes, levelName)) return levelName;
+        if (setMapStartPoint)
+        {
+            World.Log.Warning($"'{SceneObject.Path}' returns to '{levelName}', which is not a scene; going to {MapNames.Park}.");
+            return MapNames.Park;
+        }
         World.Log.Warning($"'{SceneObject.Path}' loads '{levelName}', which is not a scene; the button does nothing.");
         return null;
     }
@@ -111,8 +116,4 @@ public sealed partial class loadLevelButton
         if (World.Preferences.GetInt(key) != 1) World.Preferences.SetInt(key, 1);
     }
 
-    private void PlayFeedback(string hapticType)
-    {
-        _ = hapticType;
-    }
 }

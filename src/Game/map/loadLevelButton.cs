@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Puzzle;
+using Game.Shell;
 using Game.Visibility;
 
 namespace Game.Map;
@@ -55,6 +56,7 @@ public sealed partial class loadLevelButton : Behaviour
     public string secondEndPrefKey = "";
     public string setPrefKey = "";
     public bool quote;
+    public MenuBehaviour? menuController;
     public string[] mapKeys = [];
     public ILevelTextOverlay? localizationBehaviour;
     public Renderer? fadeSquareRenderer;
@@ -66,6 +68,8 @@ public sealed partial class loadLevelButton : Behaviour
     {
         fadeSquareRenderer = SceneFade?.fadeSquare?.GetComponent<Renderer>();
         hiddenStoryBehaviour = World.FindFirst<IStoryBookPager>();
+        menuController = World.FindFirst<MenuBehaviour>();
+        if (menuController is not null) mapKeys = [.. menuController.mapKeys];
         CompletedStateUpdate();
         localizationBehaviour = World.MainCameraObject?.GetComponent<ILevelTextOverlay>();
         levelComplitedIndication = World.MainCameraObject?.GetComponent<levelComplitedIndication>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Map;
 using Game.Puzzle;
+using Game.Shell;
 using Game.Tests.Visibility;
 using Game.Visibility;
 
@@ -43,6 +44,9 @@ internal sealed class NavigationFixture
 
     public GameWorld World => Host.World;
 
+    /// <summary>When set, every scene carries the menu object with its open button.</summary>
+    public bool WithMenu { get; set; }
+
     /// <summary>Runs after a scene's objects are made and before anything starts.</summary>
     public Action<GameWorld>? Adjust { get; set; }
 
@@ -61,8 +65,13 @@ internal sealed class NavigationFixture
         Host.StepUntil(() => CoverAlpha == 0f, 40, $"the cover of '{scene}' to clear");
     }
 
-    /// <summary>Steps until the named scene is the active one.</summary>
-    public int WaitForScene(string scene) => Host.StepUntil(() => Scene == scene, 60, $"scene '{scene}' to load");
+    /// <summary>Steps until the named scene is the active one, then one frame more so that it has started.</summary>
+    public int WaitForScene(string scene)
+    {
+        var frames = Host.StepUntil(() => Scene == scene, 60, $"scene '{scene}' to load");
+        Host.Step();
+        return frames;
+    }
 
     /// <summary>Presses at the world point, moves the pointer up the screen by <paramref name="travel"/> world units and releases.</summary>
     public void PressDragRelease(Vector2 at, Vector2 travel, int frames = 4)
@@ -118,7 +127,7 @@ internal sealed class NavigationFixture
         path.AddComponent<BlinkPathOnClick>();
 
         Box(world, "ShowPaths", new Vector2(-3f, -3f)).AddComponent<ShowPathMapButton>().paths = [path];
-        Adjust?.Invoke(world);
+        Finish(world);
     }
 
     private void BuildLevel(GameWorld world)
@@ -132,7 +141,25 @@ internal sealed class NavigationFixture
         button.secondPathName = SecondPathName;
         button.secondEndPrefKey = SecondKey;
         button.levelName = MapScene;
+        Finish(world);
+    }
+
+    private void Finish(GameWorld world)
+    {
+        if (WithMenu) AddMenu(world);
         Adjust?.Invoke(world);
+    }
+
+    /// <summary>The persistent menu object, with its open button at the top right of the view.</summary>
+    private static void AddMenu(GameWorld world)
+    {
+        var menu = world.CreateObject("MenuController");
+        menu.AddComponent<MenuController>();
+        var behaviour = menu.AddComponent<MenuBehaviour>();
+        behaviour.mapKeys = [MapScene, "CityMap"];
+        var openButton = Box(world, "OpenButton", new Vector2(4f, 7f));
+        openButton.SetParent(world.CreateObject("MenuButton", menu));
+        behaviour.openButton = openButton;
     }
 
     private static SceneObject AddCamera(GameWorld world)
