@@ -107,7 +107,9 @@ public sealed partial class loadLevelButton : Behaviour
     protected override void OnPointerRelease()
     {
         mouseDown = false;
-        if (levelName != "" && IsTap() && !LevelTextUp()) SetLoading();
+        // A press that began before Escape started the load must not start it again: the second start would
+        // find the path already announced and clear "changePathBool".
+        if (!loadScane && levelName != "" && IsTap() && !LevelTextUp()) SetLoading();
     }
 
     protected override void OnLateTick()

@@ -49,6 +49,19 @@ public class LevelButtonEscapeTests
         _game.WaitForScene(MapScene);
     }
 
+    [Fact]
+    public void A_tap_released_after_Escape_started_the_load_keeps_the_path_announced()
+    {
+        _game.Open(LevelScene);
+        Detector.levelCompleted = true;
+        _game.Host.Pointer.PressAt(_game.Get("ContinueButton").GetComponent<Collider2D>()!.WorldCenter);
+
+        Escape();
+        _game.Host.Pointer.Release();
+
+        Assert.Equal((PathName, 1), (Prefs.GetString("currentPath"), Prefs.GetInt("changePathBool")));
+    }
+
     [Theory]
     [InlineData("the button ignores Escape")]
     [InlineData("the menu is open")]
