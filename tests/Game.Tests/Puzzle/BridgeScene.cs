@@ -10,13 +10,12 @@ namespace Game.Tests.Puzzle;
 /// rest clip name + "_s" + k and an exchange clip name + "_m" + k for each stack k, so it can show any stack's
 /// clips. Bridge b joins two stacks with rest suffixes "_s" + stack and exchange suffixes "_m" + stack, on a
 /// dial right of the stacks: a controller, a circular animation with anchors 0, 0.25, 0.5, 0.75, 1, a
-/// circle collider and the bridge, in that order. 12.5 degrees of turning move a dial by one anchor.
+/// circle collider and the bridge, in that order. 12.5 degrees of turning move a dial by one anchor (0.25).
 /// </summary>
 internal sealed class BridgeScene
 {
     public const float DialRadius = 1.5f;
     public const float GripRadius = 1.2f;
-    public const float DegreesPerAnchor = 12.5f;
 
     public LevelFixture Level { get; private set; } = null!;
 
