@@ -1,13 +1,20 @@
 using Engine;
+using Engine.Desktop;
+using Engine.Loading;
+using Game.Core;
 
 namespace App;
 
 /// <summary>
-/// A game run. The desktop window is not part of this program yet, so the run reports what it would
-/// start with and exits; the window host takes this place.
+/// A game run in the desktop window: the content of the asset root, preferences in --data-dir (or the
+/// user's data folder), --lang read as the language for this run only, and the start scene. With
+/// --screenshot it renders --frames fixed steps (1 by default), saves the picture and exits.
 /// </summary>
 internal static class PlayCommand
 {
+    /// <summary>The scene a run starts on when --scene is not given.</summary>
+    public const string DefaultStartScene = "Gallery";
+
     public static int Run(LaunchOptions options)
     {
         var root = ContentRoot.Resolve(options, out var error);
@@ -16,10 +23,20 @@ internal static class PlayCommand
             Console.Error.WriteLine($"error: {error}");
             return 2;
         }
-        var size = options.WindowSize is { } s ? $"{s.Width}x{s.Height}" : "default size";
-        Console.WriteLine($"Would start scene '{options.Scene ?? "Title"}' from {root} in a {size} window, language {options.Language ?? "from preferences"}.");
-        if (options.Frames is { } frames) Console.WriteLine($"It would stop after {frames} frames{(options.ScreenshotFile is { } f ? $" and save a screenshot to {f}" : "")}.");
-        Console.WriteLine("The desktop window is not part of this build; use --validate to check the content.");
-        return 0;
+        var log = new ConsoleLog(LogLevel.Info);
+        var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
+        IPreferenceStore preferences = options.DataDirectory is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
+        if (options.Language is { } language) preferences = new PreferenceOverlay(preferences, PrefKeys.Language, language);
+
+        var host = new DesktopHost(
+            new DesktopOptions
+            {
+                StartScene = options.Scene ?? DefaultStartScene,
+                WindowSize = options.WindowSize,
+                ScreenshotPath = options.ScreenshotFile,
+                Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
+            },
+            new DesktopServices { Preferences = preferences, Assets = content.Assets, Scenes = content.Scenes, SortingLayers = content.SortingLayers, Log = log });
+        return host.Run();
     }
 }

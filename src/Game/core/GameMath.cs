@@ -40,4 +40,25 @@ public static class GameMath
         var degrees = (float)(Math.Atan2(fromPivot.X, fromPivot.Y) * (180.0 / Math.PI));
         return degrees < 0f ? degrees + 360f : Math.Abs(degrees);
     }
+
+    /// <summary>
+    /// The degrees turned from the previous pointer angle to the current one, taking the short way round:
+    /// a step of more than 180 either way is brought back by a full turn, so crossing straight up (359 to 1)
+    /// counts +2, not −358. A step of exactly ±180 is kept as it is.
+    /// </summary>
+    public static float AngleStep(float previous, float current)
+    {
+        var delta = current - previous;
+        if (delta > 180f) delta -= 360f;
+        if (delta < -180f) delta += 360f;
+        return delta;
+    }
+
+    /// <summary>
+    /// True when a gliding value has come nearer than the window to its rest point, from either side, so
+    /// that it is set onto the point before a further step could carry it past. A value exactly on the point
+    /// is not in the window: nothing has to land there.
+    /// </summary>
+    public static bool InSnapWindow(float value, float point, float window) =>
+        (value > point && value - point < window) || (value < point && point - value < window);
 }

@@ -11,11 +11,6 @@ namespace Game.Puzzle;
 /// </summary>
 public sealed class CircularAnimation : Behaviour
 {
-    /// <summary>Progress change per second that counts 5000 towards the click and haptic accumulators.</summary>
-    private const float MotionWeight = 5000f;
-
-    private const float ClickVolume = 0.5f;
-
     public bool goalAtZero;
     public float progressStartPoint;
     public float progressEndPoint;
@@ -78,26 +73,22 @@ public sealed class CircularAnimation : Behaviour
         var p = animationProgress;
         betweenPoints = p != AnchorAt(nearestIndex);
         ShowPose();
-        Click(dt, p);
-        HapticTick(dt, p);
+        // No click or tick while the dial sits on its target anchor.
+        var motion = MotionFeedback.Motion(dt, prevAnimProgress, p);
+        if (MotionFeedback.Due(ref soundTimer, ref soundTrigger, dt, motion, soundFrequency, soundTimerTreshold, p == animationEndKey))
+            MotionFeedback.Click(World.Preferences, GetComponent<AudioSource>(), wheelClickSound);
+        if (MotionFeedback.Due(ref hapticTimer, ref hapticTrigger, dt, motion, soundFrequency, hapticTimerTreshold, p == animationEndKey)
+            && HapticsAllowed())
+            HapticTrigger(0);
         prevAnimProgress = p;
         localLevelProgress = GoalValue(p);
         prevProgressIsMoreThenEndKey = progressIsMoreThenEndKey;
     }
 
-    /// <summary>Plays one haptic pattern: 0 SelectionChange, 1 ImpactLight, 2 ImpactMedium, 3 ImpactHeavy, 4 Success; other types nothing.</summary>
+    /// <summary>Plays the haptic pattern of the type (<see cref="HapticPatterns.ForType"/>); an unknown type plays nothing.</summary>
     public void HapticTrigger(int type)
     {
-        var pattern = type switch
-        {
-            0 => "SelectionChange",
-            1 => "ImpactLight",
-            2 => "ImpactMedium",
-            3 => "ImpactHeavy",
-            4 => "Success",
-            _ => null,
-        };
-        if (pattern is not null) World.Haptics.Play(pattern);
+        if (HapticPatterns.ForType(type) is { } pattern) World.Haptics.Play(pattern);
     }
 
     /// <summary>
@@ -116,7 +107,7 @@ public sealed class CircularAnimation : Behaviour
         }
         p += dt * animDirection * animationSpeed;
         var window = MathF.Abs(dt * animationSpeed * 2f);
-        if ((p > key && p - key < window) || (p < key && key - p < window))
+        if (GameMath.InSnapWindow(p, key, window))
         {
             p = key;
             oneFramePlayback = true;
@@ -142,32 +133,7 @@ public sealed class CircularAnimation : Behaviour
             handle.Play("", 0, p);
     }
 
-    private void Click(float dt, float p)
-    {
-        soundTimer += dt;
-        soundTrigger += dt * ((prevAnimProgress - p) * MotionWeight);
-        if (MathF.Abs(soundTrigger) <= soundFrequency || soundTimer < soundTimerTreshold || p == animationEndKey) return;
-        soundTimer = 0f;
-        soundTrigger = 0f;
-        if (World.Preferences.GetInt(PrefKeys.SoundEnabled) == 1 && wheelClickSound is not null
-            && GetComponent<AudioSource>() is { } source)
-            source.PlayOneShot(wheelClickSound, ClickVolume);
-    }
-
-    private void HapticTick(float dt, float p)
-    {
-        hapticTimer += dt;
-        hapticTrigger += dt * ((prevAnimProgress - p) * MotionWeight);
-        if (MathF.Abs(hapticTrigger) <= soundFrequency || hapticTimer < hapticTimerTreshold || p == animationEndKey) return;
-        hapticTimer = 0f;
-        hapticTrigger = 0f;
-        if (HapticsAllowed()) HapticTrigger(0);
-    }
-
-    /// <summary>Haptics need the setting on, an unmuted audio source and a click clip: a silenced dial does not vibrate either.</summary>
-    private bool HapticsAllowed() =>
-        World.Preferences.GetInt(PrefKeys.HapticEnabled) == 1 && wheelClickSound is not null
-        && GetComponent<AudioSource>() is { Mute: false };
+    private bool HapticsAllowed() => MotionFeedback.HapticsAllowed(World.Preferences, GetComponent<AudioSource>(), wheelClickSound);
 
     /// <summary>
     /// 1 in the goal pose, falling to 0 at the ends of the goal range. At zero the pose is the wrap point;

@@ -144,10 +144,7 @@ public sealed class CircularObjectController : Behaviour
             timeStamp = Time.UnscaledTime;
             mouseDownAngle = angle;
         }
-        var delta = angle - mouseDownAngle;
-        if (delta > 180f) delta -= 360f;
-        if (delta < -180f) delta += 360f;
-        mTotalRotation += delta;
+        mTotalRotation += GameMath.AngleStep(mouseDownAngle, angle);
         mouseDownAngle = angle;
     }
 

@@ -110,10 +110,7 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
             mTotalRotation = 0f;
             mouseDownAngle = angle;
         }
-        var delta = angle - mouseDownAngle;
-        if (delta > 180f) delta -= 360f;
-        if (delta < -180f) delta += 360f;
-        mTotalRotation += delta;
+        mTotalRotation += GameMath.AngleStep(mouseDownAngle, angle);
         mouseDownAngle = angle;
         if (currentItemIndex != prevCurrentItemIndex)
         {

@@ -13,12 +13,6 @@ namespace Game.Puzzle;
 /// </summary>
 public sealed class swipeObjectAnimation : Behaviour
 {
-    /// <summary>Weight of a change of progress in the click and haptic accumulators.</summary>
-    private const float MotionWeight = 5000f;
-
-    /// <summary>Volume of the click, relative to the audio source.</summary>
-    private const float ClickVolume = 0.5f;
-
     public Animator? animator;
     public float animationProgress;
     public float prevAnimProgress;
@@ -64,26 +58,21 @@ public sealed class swipeObjectAnimation : Behaviour
         if (!oneFramePlayback) PlayStep(dt);
         ShowPose();
         var p = animationProgress;
-        var motion = dt * ((prevAnimProgress - p) * MotionWeight);
-        Click(dt, motion, p);
-        HapticTick(dt, motion, p);
+        // No click or tick while the part sits at its rest point.
+        var motion = MotionFeedback.Motion(dt, prevAnimProgress, p);
+        if (MotionFeedback.Due(ref soundTimer, ref soundTrigger, dt, motion, soundFrequency, soundTimerTreshold, p == stopPoint))
+            MotionFeedback.Click(World.Preferences, GetComponent<AudioSource>(), wheelClickSound);
+        if (MotionFeedback.Due(ref hapticTimer, ref hapticTrigger, dt, motion, soundFrequency, hapticTimerTreshold, p == stopPoint)
+            && HapticsAllowed())
+            HapticTrigger(0);
         prevAnimProgress = p;
         if (!activeOnStart && (p == 0f || p == 1f)) ShowLate();
     }
 
-    /// <summary>Plays one haptic pattern: 0 selection change, 1 light, 2 medium, 3 heavy impact, 4 success; other types nothing.</summary>
+    /// <summary>Plays the haptic pattern of the type (<see cref="HapticPatterns.ForType"/>); an unknown type plays nothing.</summary>
     public void HapticTrigger(int type)
     {
-        var pattern = type switch
-        {
-            0 => "SelectionChange",
-            1 => "ImpactLight",
-            2 => "ImpactMedium",
-            3 => "ImpactHeavy",
-            4 => "Success",
-            _ => null,
-        };
-        if (pattern is not null) World.Haptics.Play(pattern);
+        if (HapticPatterns.ForType(type) is { } pattern) World.Haptics.Play(pattern);
     }
 
     private void UpdateGoalValue()
@@ -104,7 +93,7 @@ public sealed class swipeObjectAnimation : Behaviour
         {
             // Snap once the part is less than two steps from its stop point, so no step carries it past.
             var window = MathF.Abs(step * 2f);
-            if ((p > stopPoint && p - stopPoint < window) || (p < stopPoint && stopPoint - p < window))
+            if (GameMath.InSnapWindow(p, stopPoint, window))
             {
                 p = stopPoint;
                 oneFramePlayback = true;
@@ -120,32 +109,7 @@ public sealed class swipeObjectAnimation : Behaviour
         animator.Play(clipName, 0, animationProgress);
     }
 
-    private void Click(float dt, float motion, float p)
-    {
-        soundTimer += dt;
-        soundTrigger += motion;
-        if (!(MathF.Abs(soundTrigger) > soundFrequency && soundTimer >= soundTimerTreshold && p != stopPoint)) return;
-        soundTimer = 0f;
-        soundTrigger = 0f;
-        if (World.Preferences.GetInt(PrefKeys.SoundEnabled) != 1 || wheelClickSound is null) return;
-        GetComponent<AudioSource>()?.PlayOneShot(wheelClickSound, ClickVolume);
-    }
-
-    private void HapticTick(float dt, float motion, float p)
-    {
-        hapticTimer += dt;
-        hapticTrigger += motion;
-        if (!(MathF.Abs(hapticTrigger) > soundFrequency && hapticTimer >= hapticTimerTreshold && p != stopPoint)) return;
-        hapticTimer = 0f;
-        hapticTrigger = 0f;
-        if (HapticsAllowed()) HapticTrigger(0);
-    }
-
-    /// <summary>Haptics follow the click: they need the click clip and an unmuted source, and the player's haptic switch.</summary>
-    private bool HapticsAllowed() =>
-        World.Preferences.GetInt(PrefKeys.HapticEnabled) == 1
-        && wheelClickSound is not null
-        && GetComponent<AudioSource>() is { Mute: false };
+    private bool HapticsAllowed() => MotionFeedback.HapticsAllowed(World.Preferences, GetComponent<AudioSource>(), wheelClickSound);
 
     private void ShowLate()
     {

@@ -14,12 +14,12 @@ public sealed class AlphaControl : Behaviour
 {
     public float renderAlpha = 1f;
     public float relativeAlpha = 1f;
-    private float _prevRenderAlpha;
-    private float _prevRelativeAlpha;
+    public float prevRenderAlpha;
+    public float prevRelativeAlpha;
     public RenderType renderType = RenderType.Sprite;
     public Color renderColor = Color.Clear;
     public bool useMaterial;
-    private Color _prevRenderColor = Color.Clear;
+    public Color prevRenderColor = Color.Clear;
     public float maxAlpha = 1f;
     public bool refreshSortingLayer;
     public string sortingLayer = "";
@@ -28,16 +28,16 @@ public sealed class AlphaControl : Behaviour
     public bool atMid;
     public int sortingTopOrder;
     public bool atTop;
-    private SpriteRenderer? _spriteRenderer;
-    private MeshRenderer? _meshRenderer;
-    private RichTextLabel? _rich;
+    public SpriteRenderer? this_SpriteRenderer;
+    public MeshRenderer? this_MeshRenderer;
+    public RichTextLabel? this_Rich;
     public bool skipUpdate;
     public float dimSize;
     public bool blending;
     public float blendValue;
-    private float _prevBlendValue;
+    public float prevBlendValue;
     public AlphaControlBlendColorItem[]? blendColors;
-    private float _blendValueLerp;
+    public float blendValueLerp;
 
     /// <summary>The order in use: top wins over mid, mid over normal.</summary>
     private int ChosenSortingOrder => atTop ? sortingTopOrder : atMid ? sortingMidOrder : sortingOrder;
@@ -56,8 +56,8 @@ public sealed class AlphaControl : Behaviour
         renderAlpha = Math.Clamp(renderAlpha, 0f, 1f);
         relativeAlpha = Math.Clamp(relativeAlpha, 0f, 1f);
         maxAlpha = Math.Clamp(maxAlpha, 0f, 1f);
-        if (renderAlpha != _prevRenderAlpha || relativeAlpha != _prevRelativeAlpha
-            || renderColor != _prevRenderColor || blendValue != _prevBlendValue)
+        if (renderAlpha != prevRenderAlpha || relativeAlpha != prevRelativeAlpha
+            || renderColor != prevRenderColor || blendValue != prevBlendValue)
             SetAlpha();
         RecordInputs();
     }
@@ -69,18 +69,18 @@ public sealed class AlphaControl : Behaviour
         renderColor = renderColor.WithAlpha(ComposedAlpha());
         switch (renderType)
         {
-            case RenderType.Sprite when _spriteRenderer is not null:
-                if (useMaterial) _spriteRenderer.Material.Color = renderColor;
-                else _spriteRenderer.Color = renderColor;
+            case RenderType.Sprite when this_SpriteRenderer is not null:
+                if (useMaterial) this_SpriteRenderer.Material.Color = renderColor;
+                else this_SpriteRenderer.Color = renderColor;
                 break;
-            case RenderType.Mesh when _meshRenderer is not null:
-                _meshRenderer.Material.Color = renderColor;
+            case RenderType.Mesh when this_MeshRenderer is not null:
+                this_MeshRenderer.Material.Color = renderColor;
                 break;
             case RenderType.TextLabel when GetComponent<TextLabel>() is { } label:
                 label.Color = renderColor;
                 break;
-            case RenderType.RichText when _rich is not null:
-                _rich.Color = renderColor;
+            case RenderType.RichText when this_Rich is not null:
+                this_Rich.Color = renderColor;
                 break;
         }
         if (sortingLayer != "" && refreshSortingLayer) ApplySorting();
@@ -97,23 +97,23 @@ public sealed class AlphaControl : Behaviour
         switch (renderType)
         {
             case RenderType.Sprite:
-                _spriteRenderer = GetComponent<SpriteRenderer>();
-                if (_spriteRenderer is null) break;
-                renderColor = _spriteRenderer.Color;
+                this_SpriteRenderer = GetComponent<SpriteRenderer>();
+                if (this_SpriteRenderer is null) break;
+                renderColor = this_SpriteRenderer.Color;
                 // The colour now lives on the material; the sprite itself only passes it through.
-                if (useMaterial) _spriteRenderer.Color = Color.White;
+                if (useMaterial) this_SpriteRenderer.Color = Color.White;
                 break;
             case RenderType.Mesh:
-                _meshRenderer = GetComponent<MeshRenderer>();
-                if (_meshRenderer is not null) renderColor = _meshRenderer.Material.Color;
+                this_MeshRenderer = GetComponent<MeshRenderer>();
+                if (this_MeshRenderer is not null) renderColor = this_MeshRenderer.Material.Color;
                 break;
             case RenderType.TextLabel:
-                _meshRenderer = GetComponent<MeshRenderer>();
+                this_MeshRenderer = GetComponent<MeshRenderer>();
                 if (GetComponent<TextLabel>() is { } label) renderColor = label.Color;
                 break;
             case RenderType.RichText:
-                _rich = GetComponent<RichTextLabel>();
-                if (_rich is not null) renderColor = _rich.Color;
+                this_Rich = GetComponent<RichTextLabel>();
+                if (this_Rich is not null) renderColor = this_Rich.Color;
                 break;
         }
     }
@@ -138,17 +138,17 @@ public sealed class AlphaControl : Behaviour
         // The segment ending at row k; the first row opens the segment to the second.
         var from = rows[k == 0 ? 0 : k - 1] ?? rows[k];
         var to = (k == 0 ? rows[Math.Min(1, rows.Length - 1)] : rows[k]) ?? rows[k];
-        _blendValueLerp = GameMath.InverseLerp(from.animPoint, to.animPoint, v);
-        renderColor = Color.Lerp(from.blendColor, to.blendColor, _blendValueLerp);
-        dimSize = from.dimSize + (to.dimSize - from.dimSize) * _blendValueLerp;
+        blendValueLerp = GameMath.InverseLerp(from.animPoint, to.animPoint, v);
+        renderColor = Color.Lerp(from.blendColor, to.blendColor, blendValueLerp);
+        dimSize = from.dimSize + (to.dimSize - from.dimSize) * blendValueLerp;
     }
 
     private void ApplySorting()
     {
         Renderer? renderer = renderType switch
         {
-            RenderType.Sprite => _spriteRenderer ?? GetComponent<SpriteRenderer>(),
-            RenderType.Mesh or RenderType.TextLabel => _meshRenderer ?? GetComponent<MeshRenderer>(),
+            RenderType.Sprite => this_SpriteRenderer ?? GetComponent<SpriteRenderer>(),
+            RenderType.Mesh or RenderType.TextLabel => this_MeshRenderer ?? GetComponent<MeshRenderer>(),
             _ => null,
         };
         if (renderer is null) return;
@@ -158,9 +158,9 @@ public sealed class AlphaControl : Behaviour
 
     private void RecordInputs()
     {
-        _prevRenderAlpha = renderAlpha;
-        _prevRelativeAlpha = relativeAlpha;
-        _prevBlendValue = blendValue;
-        _prevRenderColor = renderColor;
+        prevRenderAlpha = renderAlpha;
+        prevRelativeAlpha = relativeAlpha;
+        prevBlendValue = blendValue;
+        prevRenderColor = renderColor;
     }
 }

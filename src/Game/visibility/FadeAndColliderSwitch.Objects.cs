@@ -39,8 +39,8 @@ public sealed partial class FadeAndColliderSwitch
         for (var i = 0; i < fadeObjects.Count; i++)
         {
             var m = Exists(fadeObjects[i]) ? OwnMaximum(fadeObjects[i]!) : 1f;
-            _fadeObjectsMaxAlphas.Add(m);
-            _newRelativeAlpha.Add(m * (isActive ? maxAlpha : minAlpha));
+            fadeObjectsMaxAlphas.Add(m);
+            newRelativeAlpha.Add(m * (isActive ? maxAlpha : minAlpha));
         }
     }
 
@@ -59,11 +59,11 @@ public sealed partial class FadeAndColliderSwitch
     /// </summary>
     private void PadRelativeLists()
     {
-        while (_fadeObjectsMaxAlphas.Count < fadeObjects.Count) _fadeObjectsMaxAlphas.Add(1f);
-        while (_newRelativeAlpha.Count < fadeObjects.Count) _newRelativeAlpha.Add(isActive ? maxAlpha : minAlpha);
+        while (fadeObjectsMaxAlphas.Count < fadeObjects.Count) fadeObjectsMaxAlphas.Add(1f);
+        while (newRelativeAlpha.Count < fadeObjects.Count) newRelativeAlpha.Add(isActive ? maxAlpha : minAlpha);
     }
 
-    private float MaxAlphaOf(int i) => i < _fadeObjectsMaxAlphas.Count ? _fadeObjectsMaxAlphas[i] : 1f;
+    private float MaxAlphaOf(int i) => i < fadeObjectsMaxAlphas.Count ? fadeObjectsMaxAlphas[i] : 1f;
 
     /// <summary>The alpha an entry rests at in the current state, times its own maximum in relative mode.</summary>
     private float RestingAlpha(int i) => (relativeAlpha ? MaxAlphaOf(i) : 1f) * (isActive ? maxAlpha : minAlpha);
@@ -74,17 +74,17 @@ public sealed partial class FadeAndColliderSwitch
         switch (KindOf(i))
         {
             case AlphaControlKind when alphaControls![i] is { } control:
-                _color = _color.WithAlpha(acRenderAlpha ? control.renderAlpha : control.relativeAlpha);
+                color = color.WithAlpha(acRenderAlpha ? control.renderAlpha : control.relativeAlpha);
                 break;
             case SpriteKind when spriteRenderers![i] is { } sprite:
-                _color = useSpriteRenderer ? sprite.Color : sprite.Material.Color;
+                color = useSpriteRenderer ? sprite.Color : sprite.Material.Color;
                 break;
             case TextLabelKind when textLabels![i] is { } label:
-                if (useTextFontColor) _color = label.Color;
-                else if (label.GetComponent<Renderer>() is { } textRenderer) _color = textRenderer.Material.Color;
+                if (useTextFontColor) color = label.Color;
+                else if (label.GetComponent<Renderer>() is { } textRenderer) color = textRenderer.Material.Color;
                 break;
             case RendererKind when renderers![i] is { } renderer:
-                _color = renderer.Material.Color;
+                color = renderer.Material.Color;
                 break;
         }
     }
@@ -95,19 +95,19 @@ public sealed partial class FadeAndColliderSwitch
         switch (KindOf(i))
         {
             case AlphaControlKind when alphaControls![i] is { } control:
-                if (acRenderAlpha) control.renderAlpha = _color.A;
-                else control.relativeAlpha = _color.A;
+                if (acRenderAlpha) control.renderAlpha = color.A;
+                else control.relativeAlpha = color.A;
                 break;
             case SpriteKind when spriteRenderers![i] is { } sprite:
-                if (useSpriteRenderer) sprite.Color = _color;
-                else sprite.Material.Color = _color;
+                if (useSpriteRenderer) sprite.Color = color;
+                else sprite.Material.Color = color;
                 break;
             case TextLabelKind when textLabels![i] is { } label:
-                if (useTextFontColor) label.Color = _color;
-                else if (label.GetComponent<Renderer>() is { } textRenderer) textRenderer.Material.Color = _color;
+                if (useTextFontColor) label.Color = color;
+                else if (label.GetComponent<Renderer>() is { } textRenderer) textRenderer.Material.Color = color;
                 break;
             case RendererKind when renderers![i] is { } renderer:
-                renderer.Material.Color = _color;
+                renderer.Material.Color = color;
                 break;
         }
     }

@@ -22,8 +22,8 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
     public SpriteRenderer?[]? spriteRenderers;
     public TextLabel?[]? textLabels;
     public Renderer?[]? renderers;
-    private readonly List<float> _fadeObjectsMaxAlphas = [];
-    private readonly List<float> _newRelativeAlpha = [];
+    public List<float> fadeObjectsMaxAlphas = [];
+    public List<float> newRelativeAlpha = [];
     public List<SceneObject?> TextFadeObjects = [];
     public List<SceneObject?> fadeGroupObjects = [];
     public bool isActive = true;
@@ -32,23 +32,23 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
     public float minAlpha;
     public float maxAlpha = 1f;
     public bool disableOther;
-    private bool _isActivePrev;
-    private float _newAlpha;
+    public bool isActivePrev;
+    public float newAlpha;
     public bool blink;
     public bool test;
     public bool fading;
     public float currentAlpha;
     public bool deferredStart;
     public float deferredDelay;
-    private float _deferredStartTimer;
-    private bool _deferredStartTimerOn;
+    public float deferredStartTimer;
+    public bool deferredStartTimerOn;
     public SceneObject? deferredStartRef;
     public float deferredStartRefAlpha = 1f;
-    private Color _color = Color.Clear;
+    public Color color = Color.Clear;
 
     protected override void OnStart()
     {
-        _isActivePrev = isActive;
+        isActivePrev = isActive;
         saveItemsScriptsLinks();
         if (relativeAlpha) CaptureRelativeMaxima();
         if (disableOther) DisableAllColliders();
@@ -57,23 +57,23 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
         {
             if (!Exists(fadeObjects[i])) continue;
             ReadMain(i);
-            _color = _color.WithAlpha(RestingAlpha(i));
+            color = color.WithAlpha(RestingAlpha(i));
             WriteMain(i);
         }
-        if (isActive) _newAlpha = maxAlpha;
+        if (isActive) newAlpha = maxAlpha;
     }
 
     protected override void OnTick()
     {
-        if (isActive != _isActivePrev) Switch();
-        _isActivePrev = isActive;
+        if (isActive != isActivePrev) Switch();
+        isActivePrev = isActive;
         if (deferredStart && !DeferredGateOpen()) return;
-        currentAlpha = _color.A;
+        currentAlpha = color.A;
         if (!fading) return;
         FadeMainGroup();
         FadeGroupObjects();
         FadeTextObjects();
-        currentAlpha = _color.A;
+        currentAlpha = color.A;
     }
 
     /// <summary>Assigns <see cref="isActive"/>; scene data calls it by name.</summary>
@@ -86,12 +86,12 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
         {
             PadRelativeLists();
             for (var i = 0; i < fadeObjects.Count; i++)
-                if (Exists(fadeObjects[i])) _newRelativeAlpha[i] = RestingAlpha(i);
+                if (Exists(fadeObjects[i])) newRelativeAlpha[i] = RestingAlpha(i);
         }
-        else _newAlpha = isActive ? maxAlpha : minAlpha;
+        else newAlpha = isActive ? maxAlpha : minAlpha;
         if (disableOther) DisableAllColliders();
         SwitchColliders();
-        if (deferredStart) _deferredStartTimerOn = true;
+        if (deferredStart) deferredStartTimerOn = true;
     }
 
     /// <summary>True when the deferred fade may run this tick: the reference is visible enough and the delay is over.</summary>
@@ -102,11 +102,11 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
             if (deferredStartRef.GetComponent<AlphaControl>() is { } control && control.renderAlpha < deferredStartRefAlpha) return false;
             if (deferredStartRef.GetComponent<Renderer>() is { } renderer && renderer.Material.Color.A < deferredStartRefAlpha) return false;
         }
-        if (!_deferredStartTimerOn) return true;
-        _deferredStartTimer += Time.DeltaTime;
-        if (_deferredStartTimer < deferredDelay) return false;
-        _deferredStartTimer = 0f;
-        _deferredStartTimerOn = false;
+        if (!deferredStartTimerOn) return true;
+        deferredStartTimer += Time.DeltaTime;
+        if (deferredStartTimer < deferredDelay) return false;
+        deferredStartTimer = 0f;
+        deferredStartTimerOn = false;
         return true;
     }
 
@@ -118,14 +118,14 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
             if (!Exists(fadeObjects[i])) continue;
             ReadMain(i);
             var m = relativeAlpha ? MaxAlphaOf(i) : 1f;
-            var target = relativeAlpha ? _newRelativeAlpha[i] : _newAlpha;
-            if (_color.A != target)
+            var target = relativeAlpha ? newRelativeAlpha[i] : newAlpha;
+            if (color.A != target)
             {
-                _color = _color.WithAlpha(FadeStep(_color.A, target, m * minAlpha, m * maxAlpha));
+                color = color.WithAlpha(FadeStep(color.A, target, m * minAlpha, m * maxAlpha));
                 WriteMain(i);
             }
             else if (!blink) fading = false;
-            else if (relativeAlpha) _newRelativeAlpha[i] = m * (target == m * minAlpha ? maxAlpha : minAlpha);
+            else if (relativeAlpha) newRelativeAlpha[i] = m * (target == m * minAlpha ? maxAlpha : minAlpha);
             else FlipTarget();
         }
     }
@@ -156,30 +156,29 @@ public sealed partial class FadeAndColliderSwitch : Behaviour
 
     private void FadeLooseColor(Color read, Action<Color> write)
     {
-        _color = read;
-        if (_color.A != _newAlpha)
+        color = read;
+        if (color.A != newAlpha)
         {
-            _color = _color.WithAlpha(FadeStep(_color.A, _newAlpha, minAlpha, maxAlpha));
-            write(_color);
+            color = color.WithAlpha(FadeStep(color.A, newAlpha, minAlpha, maxAlpha));
+            write(color);
             return;
         }
         fading = false;
         if (blink) FlipTarget();
     }
 
-    private void FlipTarget() => _newAlpha = _newAlpha == minAlpha ? maxAlpha : minAlpha;
+    private void FlipTarget() => newAlpha = newAlpha == minAlpha ? maxAlpha : minAlpha;
 
     /// <summary>
     /// One step of <see cref="speed"/> seconds per unit of alpha towards the target, clamped into the bounds
-    /// (the target is one of them, so the fade lands on it exactly). A speed of 0 or less is instant.
+    /// (the target is one of them, so the fade lands on it exactly). A speed of 0 or less is instant and
+    /// lands on the target itself, unclamped: bounds changed by a caller while the fade was held back by a
+    /// deferred start do not stop an instant fade short of the target it was switched to.
     /// </summary>
     private float FadeStep(float alpha, float target, float lo, float hi)
     {
         fading = true;
-        if (speed <= 0f) return target;
-        var direction = target - alpha >= 0f ? 1f : -1f;
-        alpha += direction * Time.DeltaTime / speed;
-        return Math.Min(Math.Max(alpha, lo), hi);
+        return speed <= 0f ? target : Fade.Step(alpha, target, Time.DeltaTime, speed, lo, hi);
     }
 
     private void SwitchColliders()

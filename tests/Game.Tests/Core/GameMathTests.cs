@@ -103,4 +103,34 @@ public class GameMathTests
         var angle = GameMath.PointerAngle(new Vector2(x, y));
         Assert.Equal(0, BitConverter.SingleToInt32Bits(angle));
     }
+
+    [Theory]
+    [InlineData(90f, 100f, 10f)]
+    [InlineData(100f, 90f, -10f)]
+    [InlineData(350f, 10f, 20f)]
+    [InlineData(10f, 350f, -20f)]
+    [InlineData(359f, 1f, 2f)]
+    [InlineData(0f, 180f, 180f)]
+    [InlineData(180f, 0f, -180f)]
+    [InlineData(0f, 180.5f, -179.5f)]
+    [InlineData(180.5f, 0f, 179.5f)]
+    [InlineData(42f, 42f, 0f)]
+    public void AngleStep_takes_the_short_way_round_and_keeps_a_half_turn(float previous, float current, float expected)
+    {
+        Assert.Equal(expected, GameMath.AngleStep(previous, current), 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(0.52f, 0.5f, 0.05f, true)]
+    [InlineData(0.48f, 0.5f, 0.05f, true)]
+    [InlineData(0.56f, 0.5f, 0.05f, false)]
+    [InlineData(0.44f, 0.5f, 0.05f, false)]
+    [InlineData(0.5f, 0.5f, 0.05f, false)]
+    [InlineData(0.75f, 0.5f, 0.25f, false)]
+    [InlineData(0.25f, 0.5f, 0.25f, false)]
+    [InlineData(0.52f, 0.5f, 0f, false)]
+    public void InSnapWindow_is_strict_at_both_edges_and_false_on_the_point_itself(float value, float point, float window, bool expected)
+    {
+        Assert.Equal(expected, GameMath.InSnapWindow(value, point, window));
+    }
 }

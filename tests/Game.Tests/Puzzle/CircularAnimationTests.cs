@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Puzzle;
+using Game.Tests.Core;
 
 namespace Game.Tests.Puzzle;
 
@@ -243,13 +244,7 @@ public class CircularAnimationTests
     }
 
     [Theory]
-    [InlineData(0, "SelectionChange")]
-    [InlineData(1, "ImpactLight")]
-    [InlineData(2, "ImpactMedium")]
-    [InlineData(3, "ImpactHeavy")]
-    [InlineData(4, "Success")]
-    [InlineData(5, null)]
-    [InlineData(-1, null)]
+    [MemberData(nameof(HapticPatternsTests.Types), MemberType = typeof(HapticPatternsTests))]
     public void HapticTrigger_plays_the_pattern_of_its_type(int type, string? pattern)
     {
         var dial = new DialScene();

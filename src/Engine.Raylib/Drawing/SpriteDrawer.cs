@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws sprite renderers: simple pictures as one quad, sliced ones as a nine-patch.</summary>
+public sealed class SpriteDrawer
+{
+    private readonly SvgTextureCache _textures;
+    private readonly SpriteQuad[] _quads = new SpriteQuad[9];
+
+    public SpriteDrawer(SvgTextureCache textures) => _textures = textures;
+
+    /// <summary>Draws the sprite; returns the number of quads drawn.</summary>
+    public int Draw(SpriteRenderer sprite, in CameraProjection projection)
+    {
+        if (sprite.Sprite is not { } asset) return 0;
+        var color = sprite.DrawColor;
+        if (color.A <= 0f) return 0;
+        var flip = Matrix3x2.CreateScale(sprite.FlipX ? -1f : 1f, sprite.FlipY ? -1f : 1f);
+        var toPixels = flip * sprite.Transform.WorldMatrix * projection.WorldToPixels;
+        if (!TryScale(toPixels, out var pixelsPerUnit)) return 0;
+        if (!_textures.TryGet(asset, pixelsPerUnit / SpriteAsset.UnitsPerWorldUnit, out var texture)) return 0;
+
+        var tint = QuadDrawer.Premultiplied(color);
+        if (sprite.DrawMode == SpriteDrawMode.Sliced)
+        {
+            var n = NinePatch.Build(sprite.Size, sprite.SliceBorder, asset.WorldWidth, asset.WorldHeight, _quads);
+            for (var i = 0; i < n; i++) QuadDrawer.Draw(texture, _quads[i], toPixels, tint);
+            return n;
+        }
+        var half = sprite.DrawnSize / 2f;
+        QuadDrawer.Draw(texture, new SpriteQuad(-half.X, -half.Y, half.X, half.Y, 0, 1, 1, 0), toPixels, tint);
+        return 1;
+    }
+
+    /// <summary>
+    /// The larger of the two axis scales of a local-to-pixel matrix (pixels per local unit); false
+    /// when the matrix squashes the plane to a line or a point (a zero scale), which draws nothing.
+    /// </summary>
+    public static bool TryScale(in Matrix3x2 m, out float pixelsPerUnit)
+    {
+        var x = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var y = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        pixelsPerUnit = MathF.Max(x, y);
+        var area = MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
+        return area > 1e-6f && float.IsFinite(pixelsPerUnit);
+    }
+}

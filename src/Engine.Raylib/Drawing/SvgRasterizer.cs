@@ -1,0 +1,68 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Turns SVG files into anti-aliased RGBA pixels with premultiplied alpha (the form the drawing blend
+/// expects, and the one that keeps edges free of dark fringes when filtered). Each file is parsed once;
+/// rasterizing again at another size replays the parsed picture. Needs no window.
+/// </summary>
+public sealed class SvgRasterizer : IDisposable
+{
+    private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+
+    public SvgRasterizer(ILog log) => _log = log;
+
+    /// <summary>
+    /// Rasterizes the sprite's file to exactly <paramref name="width"/> x <paramref name="height"/>
+    /// pixels, or returns null (logged once per file) when the file cannot be read as SVG.
+    /// </summary>
+    public SKBitmap? Rasterize(SpriteAsset sprite, int width, int height)
+    {
+        var picture = PictureOf(sprite);
+        if (picture is null || width <= 0 || height <= 0) return null;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / sprite.SvgWidth, height / sprite.SvgHeight);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    private SKPicture? PictureOf(SpriteAsset sprite)
+    {
+        if (_pictures.TryGetValue(sprite.FullPath, out var cached)) return cached;
+        SKPicture? picture = null;
+        try
+        {
+            using var svg = new SKSvg();
+            picture = svg.Load(sprite.FullPath);
+            if (picture is null) _log.Error($"Picture '{sprite.Path}' ({sprite.FullPath}) could not be drawn: the SVG has no drawable content.");
+            else picture = Detach(picture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or InvalidOperationException or ArgumentException)
+        {
+            _log.Error($"Picture '{sprite.Path}' ({sprite.FullPath}) could not be read: {e.Message}");
+        }
+        _pictures[sprite.FullPath] = picture;
+        return picture;
+    }
+
+    // The SKSvg owns its picture and frees it on dispose: record a copy that outlives it.
+    private static SKPicture Detach(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(picture.CullRect);
+        canvas.DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _pictures.Values) p?.Dispose();
+        _pictures.Clear();
+    }
+}

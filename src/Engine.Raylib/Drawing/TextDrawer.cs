@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine.Desktop.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws text labels (a <see cref="TextLabel"/> through its <see cref="MeshRenderer"/>, and
+/// <see cref="RichTextLabel"/>s): the text rasterizer makes a white image at the size the label is
+/// seen, which is uploaded once and drawn as a quad through the label's transform, tinted by its draw
+/// colour. The seen size is rounded up to quarter-octave steps so a label that scales smoothly is not
+/// rasterized every frame. Textures idle for <see cref="SvgTextureCache.IdleFramesBeforeRelease"/>
+/// frames are unloaded.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public bool Valid;
+        public TextImage? Image;
+        public float PixelsPerUnit;
+        public long LastUsed;
+    }
+
+    private readonly TextRasterizer _rasterizer;
+    private readonly ILog _log;
+    private readonly Dictionary<TextRequest, Entry> _entries = [];
+    private readonly List<TextRequest> _stale = [];
+    private long _frame;
+
+    public TextDrawer(TextRasterizer rasterizer, ILog log)
+    {
+        _rasterizer = rasterizer;
+        _log = log;
+    }
+
+    /// <summary>Draws the plain label on the renderer's object; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(MeshRenderer renderer, in CameraProjection projection)
+    {
+        if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return 0;
+        return TryPlace(renderer, projection, out var toPixels, out var ppu) ? Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
+    }
+
+    /// <summary>Draws the rich label; returns the number of quads drawn (0 or 1).</summary>
+    public int Draw(RichTextLabel label, in CameraProjection projection)
+    {
+        if (label.Text.Length == 0) return 0;
+        return TryPlace(label, projection, out var toPixels, out var ppu) ? Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
+    }
+
+    /// <summary>The label's matrix to target pixels and the pixels per unit to rasterize at; false when nothing would show.</summary>
+    private static bool TryPlace(Renderer renderer, in CameraProjection projection, out Matrix3x2 toPixels, out float ppu)
+    {
+        toPixels = renderer.Transform.WorldMatrix * projection.WorldToPixels;
+        ppu = 0f;
+        if (renderer.DrawColor.A <= 0f || !SpriteDrawer.TryScale(toPixels, out var seen)) return false;
+        ppu = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(seen) * 4f - 1e-3f) / 4f);
+        return true;
+    }
+
+    private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
+    {
+        var color = renderer.DrawColor;
+        var entry = EntryFor(request, ppu);
+        if (!entry.Valid || entry.Image is not { } image) return 0;
+        var k = 1f / entry.PixelsPerUnit;
+        var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
+        QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
+        return 1;
+    }
+
+    private unsafe Entry EntryFor(TextRequest request, float ppu)
+    {
+        if (!_entries.TryGetValue(request, out var entry))
+        {
+            entry = new Entry { PixelsPerUnit = ppu };
+            var image = _rasterizer.Rasterize(request);
+            if (!image.IsEmpty)
+            {
+                fixed (byte* pixels = image.Pixels)
+                {
+                    var texture = TextureUpload.FromPremultipliedPixels(pixels, image.Width, image.Height, _log, "text \"" + Shorten(request.Text) + "\"");
+                    if (texture is { } t)
+                    {
+                        entry.Texture = t;
+                        entry.Valid = true;
+                        entry.Image = image;
+                    }
+                }
+            }
+            _entries[request] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    /// <summary>Called once per drawn frame: unloads the textures of texts not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        _stale.Clear();
+        foreach (var (key, entry) in _entries)
+            if (_frame - entry.LastUsed > SvgTextureCache.IdleFramesBeforeRelease) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            if (_entries[key].Valid) Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,62 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The full-screen blur of a <see cref="BlurEffect"/>: the picture is copied at a lower resolution
+/// (halved until the radius needs at most <see cref="GaussianBlur.MaxRadius"/> taps), blurred and
+/// drawn back over the camera's viewport. The blurred copy is refreshed at most
+/// <see cref="BlurEffect.MaxUpdateRate"/> times a second and frozen at 0; in between the last copy is shown.
+/// </summary>
+public sealed class BlurPass : IDisposable
+{
+    private readonly GaussianBlur _blur;
+    private readonly RenderTarget _small;
+    private bool _hasPicture;
+    private double _madeAt;
+
+    public BlurPass(EffectShader blur, ILog log)
+    {
+        _blur = new GaussianBlur(blur, log);
+        _small = new RenderTarget("blur", log);
+    }
+
+    /// <summary>Applies the blur to the camera's region of the picture in <paramref name="view"/> at the host's time in seconds; no target may be bound.</summary>
+    public void Apply(RenderTarget view, PixelRect region, BlurEffect effect, double now)
+    {
+        var radius = effect.Strength * view.Height / ScreenInfo.DesignHeight;
+        if (radius < 0.5f)
+        {
+            _hasPicture = false;
+            return;
+        }
+        var divisor = 2;
+        while (radius / divisor > GaussianBlur.MaxRadius && divisor < 16) divisor *= 2;
+        if (!_small.Ensure((int)region.Width / divisor, (int)region.Height / divisor)) return;
+        var whole = new PixelRect(0, 0, _small.Width, _small.Height);
+
+        if (!_hasPicture || IsDue(effect.MaxUpdateRate, now))
+        {
+            Raylib.BeginTextureMode(_small.Texture);
+            Blending.Replace();
+            view.DrawRegionTo(region, whole, Raylib_cs.Color.White);
+            Raylib.EndTextureMode();
+            _blur.Apply(_small, radius / divisor);
+            _hasPicture = true;
+            _madeAt = now;
+        }
+
+        Raylib.BeginTextureMode(view.Texture);
+        Blending.Replace();
+        _small.DrawRegionTo(whole, region, Raylib_cs.Color.White);
+        Raylib.EndTextureMode();
+    }
+
+    private bool IsDue(float maxUpdateRate, double now) => maxUpdateRate > 0f && now - _madeAt >= 1.0 / maxUpdateRate - 1e-6;
+
+    public void Dispose()
+    {
+        _blur.Dispose();
+        _small.Dispose();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the post-effects of each camera after it was drawn: its <see cref="BloomEffect"/> and then its
+/// <see cref="BlurEffect"/>, each when enabled. Every camera keeps its own passes (a blur remembers
+/// when it last refreshed). Owns the shaders.
+/// </summary>
+public sealed class PostEffects : IDisposable
+{
+    private readonly EffectShader _bright;
+    private readonly EffectShader _blur;
+    private readonly EffectShader _glow;
+    private readonly Dictionary<Camera, (BloomPass Bloom, BlurPass Blur)> _passes = [];
+    private readonly List<Camera> _gone = [];
+    private readonly ILog _log;
+
+    public PostEffects(ILog log)
+    {
+        _log = log;
+        _bright = new EffectShader("bright", log);
+        _blur = new EffectShader("blur", log);
+        _glow = new EffectShader("glow", log);
+    }
+
+    /// <summary>True when the camera has an enabled effect to run.</summary>
+    public static bool HasEffects(Camera camera) =>
+        camera.GetComponent<BloomEffect>() is { Enabled: true } || camera.GetComponent<BlurEffect>() is { Enabled: true };
+
+    /// <summary>Applies the camera's effects to its region of the view picture; called with no target bound.</summary>
+    public void Apply(Camera camera, RenderTarget view, PixelRect region, double now)
+    {
+        var bloom = camera.GetComponent<BloomEffect>();
+        var blur = camera.GetComponent<BlurEffect>();
+        if (bloom is not { Enabled: true } && blur is not { Enabled: true }) return;
+        if (!_passes.TryGetValue(camera, out var passes))
+            _passes[camera] = passes = (new BloomPass(_bright, _glow, _blur, _log), new BlurPass(_blur, _log));
+        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, region, bloom);
+        if (blur is { Enabled: true }) passes.Blur.Apply(view, region, blur, now);
+    }
+
+    /// <summary>Drops the passes of cameras that were destroyed (after a scene change); called once per drawn frame.</summary>
+    public void ForgetDestroyedCameras()
+    {
+        _gone.Clear();
+        foreach (var camera in _passes.Keys)
+            if (camera.IsDestroyed) _gone.Add(camera);
+        foreach (var camera in _gone) Drop(camera);
+    }
+
+    private void Drop(Camera camera)
+    {
+        _passes[camera].Bloom.Dispose();
+        _passes[camera].Blur.Dispose();
+        _passes.Remove(camera);
+    }
+
+    public void Dispose()
+    {
+        foreach (var camera in _passes.Keys.ToList()) Drop(camera);
+        _bright.Dispose();
+        _blur.Dispose();
+        _glow.Dispose();
+    }
+}

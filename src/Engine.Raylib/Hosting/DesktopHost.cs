@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Engine.Desktop.Audio;
+using Engine.Desktop.Text;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the game in a window: opens it, builds the world with the desktop's services, loads the start
+/// scene, then loops (input, fixed simulation steps paced by measured time, drawing) until the window
+/// is closed, the game asks to quit or the process gets SIGTERM. Quitting is the same in every case:
+/// behaviours hear it and preferences are saved, then GPU resources are unloaded, then the audio
+/// device, then the window. In screenshot mode it runs a given number of fixed steps, saves the game
+/// view at the design size, and exits.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly DesktopOptions _options;
+    private readonly DesktopServices _services;
+    private readonly ILog _log;
+
+    public DesktopHost(DesktopOptions options, DesktopServices services)
+    {
+        _options = options;
+        _services = services;
+        _log = services.Log;
+    }
+
+    /// <summary>Runs until quit; returns the process exit code (0, or 1 after logging what failed).</summary>
+    public int Run()
+    {
+        using var signals = new ShutdownSignals();
+        GameWindow window;
+        try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log); }
+        catch (InvalidOperationException e)
+        {
+            _log.Error(e.Message);
+            return 1;
+        }
+        // A screenshot run is silent: it renders frames faster than real time.
+        IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
+        var platform = new DesktopPlatform(_log);
+        var world = new GameWorld(new WorldServices
+        {
+            Preferences = _services.Preferences,
+            Audio = audio,
+            Log = _log,
+            Platform = platform,
+            Assets = _services.Assets,
+            Scenes = _services.Scenes,
+            SortingLayers = _services.SortingLayers,
+        });
+        var fonts = FontLibrary.Load(_services.Assets.Root, _log);
+        var renderer = new GameViewRenderer(_log, fonts);
+        try
+        {
+            SetIcon(window, renderer);
+            if (!world.LoadSceneNow(_options.StartScene)) return 1;
+            var code = _options.ScreenshotPath is { } path
+                ? RunScreenshot(world, window, renderer, path)
+                : RunInteractive(world, window, renderer, platform, signals);
+            world.NotifyQuit();
+            return code;
+        }
+        finally
+        {
+            renderer.Dispose();
+            fonts.Dispose();
+            (audio as IDisposable)?.Dispose();
+            window.Dispose();
+        }
+    }
+
+    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, ShutdownSignals signals)
+    {
+        var input = new RaylibInput();
+        var snapshot = new InputSnapshot();
+        var stepper = new FixedStepper();
+        var pause = new PauseTracker(world);
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var frameRate = 0;
+        var stepsLeft = _options.Frames ?? int.MaxValue;
+        while (!signals.Received && !window.CloseRequested && !platform.QuitRequested && stepsLeft > 0)
+        {
+            if (world.Clock.TargetFrameRate != frameRate)
+            {
+                frameRate = world.Clock.TargetFrameRate;
+                window.SetTargetFrameRate(Math.Clamp(frameRate, 10, 240));
+            }
+            var box = window.Letterbox;
+            world.Screen.Width = Math.Max(1, box.Width);
+            world.Screen.Height = Math.Max(1, box.Height);
+            input.Poll(box, world.Screen.Width, world.Screen.Height);
+            if (input.FullScreenToggleRequested) window.ToggleFullScreen();
+            pause.Update(window.IsFocused, window.IsMinimized);
+
+            var now = clock.Elapsed.TotalSeconds;
+            var step = FixedStepper.StepFor(frameRate);
+            var steps = stepper.Advance(now - last, step);
+            last = now;
+            for (var i = 0; i < steps && stepsLeft > 0 && !platform.QuitRequested; i++, stepsLeft--)
+            {
+                input.TakeInto(snapshot);
+                world.Frame(snapshot, step);
+            }
+            if (!box.IsEmpty && !window.IsMinimized) renderer.Render(world, box.Width, box.Height, now);
+            window.Present(renderer.View);
+        }
+        return 0;
+    }
+
+    private int RunScreenshot(GameWorld world, GameWindow window, GameViewRenderer renderer, string path)
+    {
+        world.Screen.Width = ScreenInfo.DesignWidth;
+        world.Screen.Height = ScreenInfo.DesignHeight;
+        var input = new InputSnapshot { PointerPresent = false };
+        var time = 0.0;
+        var frames = _options.Frames ?? 1;
+        for (var i = 0; i < frames; i++)
+        {
+            var step = FixedStepper.StepFor(world.Clock.TargetFrameRate);
+            world.Frame(input, step);
+            time += step;
+        }
+        if (!renderer.Render(world, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, time)) return 1;
+        window.Present(renderer.View);
+        using var picture = PictureReadback.Read(renderer.View);
+        try { PictureReadback.SavePng(picture, path); }
+        catch (IOException e)
+        {
+            _log.Error(e.Message);
+            return 1;
+        }
+        _log.Info($"Saved {ScreenInfo.DesignWidth}x{ScreenInfo.DesignHeight} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
+        return 0;
+    }
+
+    private void SetIcon(GameWindow window, GameViewRenderer renderer)
+    {
+        if (!_services.Assets.Exists(_options.IconSprite))
+        {
+            _log.Warning($"No window icon: the picture '{_options.IconSprite}' is missing.");
+            return;
+        }
+        if (_services.Assets.Get<SpriteAsset>(_options.IconSprite) is not { } sprite) return;
+        using var picture = renderer.Rasterizer.Rasterize(sprite, 64, 64);
+        if (picture is not null) window.SetIcon(picture);
+    }
+}

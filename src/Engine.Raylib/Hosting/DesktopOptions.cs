@@ -1,0 +1,24 @@
+namespace Engine.Desktop;
+
+/// <summary>How the desktop host runs: which scene first, the window, and whether it only takes a screenshot.</summary>
+public sealed record DesktopOptions
+{
+    public required string StartScene { get; init; }
+
+    /// <summary>The first window size; null sizes the window from the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>When set, the host runs <see cref="Frames"/> fixed steps, saves the game view here as a PNG at the design size, and exits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// How many simulation steps to run before quitting (fixed steps for a screenshot, which takes 1
+    /// when this is null); null plays until the window closes.
+    /// </summary>
+    public int? Frames { get; init; }
+
+    public string Title { get; init; } = "Picture Turns";
+
+    /// <summary>The picture (asset path) the window icon is made from; missing means no icon.</summary>
+    public string IconSprite { get; init; } = "art/Icon.svg";
+}

@@ -1,0 +1,54 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// A preference store that reads one key as a given value for this run only (the command line's
+/// --lang writes the language this way) and passes everything else to the real store. The stored
+/// value is left alone, so the next run without the option finds the player's own choice, until the
+/// game itself writes or deletes the key: from then on the overlay steps aside.
+/// </summary>
+public sealed class PreferenceOverlay : IPreferenceStore
+{
+    private readonly IPreferenceStore _inner;
+    private readonly string _key;
+    private readonly string _value;
+    private bool _active = true;
+
+    public PreferenceOverlay(IPreferenceStore inner, string key, string value)
+    {
+        _inner = inner;
+        _key = key;
+        _value = value;
+    }
+
+    private bool Overlaid(string key) => _active && key == _key;
+
+    public int GetInt(string key, int defaultValue = 0) => Overlaid(key) ? defaultValue : _inner.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Overlaid(key) ? defaultValue : _inner.GetFloat(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Overlaid(key) ? _value : _inner.GetString(key, defaultValue);
+
+    public bool HasKey(string key) => Overlaid(key) || _inner.HasKey(key);
+
+    public void SetInt(string key, int value) => Write(key, () => _inner.SetInt(key, value));
+
+    public void SetFloat(string key, float value) => Write(key, () => _inner.SetFloat(key, value));
+
+    public void SetString(string key, string value) => Write(key, () => _inner.SetString(key, value));
+
+    public void DeleteKey(string key) => Write(key, () => _inner.DeleteKey(key));
+
+    public void DeleteAll()
+    {
+        _active = false;
+        _inner.DeleteAll();
+    }
+
+    public void Save() => _inner.Save();
+
+    private void Write(string key, Action write)
+    {
+        if (key == _key) _active = false;
+        write();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The native window: portrait, resizable down to <see cref="WindowSizing.MinimumWidth"/> x
+/// <see cref="WindowSizing.MinimumHeight"/>, the game view letterboxed inside it, borderless full
+/// screen on request. Escape is left to the game. Disposing closes the window; everything loaded on
+/// the GPU must be unloaded first.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    /// <summary>The colour of the bars around the game view.</summary>
+    public static readonly Raylib_cs.Color BarColor = new(18, 18, 22, 255);
+
+    private const string NoDisplay = "No window could be opened: there is no display (DISPLAY is unset). On a machine without a screen, run under xvfb-run -a -s \"-screen 0 1280x2000x24\".";
+
+    private bool _open;
+
+    private GameWindow() => _open = true;
+
+    /// <summary>
+    /// Opens the window at the given size, or sized from the monitor when none is given. Throws when
+    /// no window can be opened (no display).
+    /// </summary>
+    public static GameWindow Open(string title, (int Width, int Height)? size, ILog log)
+    {
+        // raylib 5.5 crashes inside InitWindow when GLFW finds no display, so say so before it tries.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException(NoDisplay);
+        RaylibLog.RouteTo(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var first = size ?? (WindowSizing.FallbackWidth, WindowSizing.FallbackHeight);
+        Raylib.InitWindow(first.Width, first.Height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
+        var window = new GameWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
+        if (size is null) window.FitToMonitor();
+        return window;
+    }
+
+    /// <summary>The game view's place in the window this frame.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Paces drawn frames (raylib waits at the end of each frame).</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
+    /// <summary>Uses a picture (straight-alpha RGBA pixels) as the window's icon.</summary>
+    public unsafe void SetIcon(SKBitmap picture)
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        fixed (byte* p = pixels)
+        {
+            if (!picture.PeekPixels().ReadPixels(info, (nint)p, info.RowBytes)) return;
+            Raylib.SetWindowIcon(new Image { Data = p, Width = info.Width, Height = info.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    /// <summary>Shows the drawn game view inside the letterbox, bars around it, and polls input.</summary>
+    public void Present(RenderTarget view)
+    {
+        var box = Letterbox;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        if (!box.IsEmpty)
+        {
+            Blending.Over();
+            view.DrawTo(box.X, box.Y, box.Width, box.Height, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizing.ForMonitor(mw, mh);
+        Raylib.SetWindowSize(w, h);
+        if (mw <= 0 || mh <= 0) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The mouse in window pixels (y down).</summary>
+    public static Vector2 MousePosition => Raylib.GetMousePosition();
+}

@@ -1,0 +1,17 @@
+namespace Content.Tests.Levels;
+
+/// <summary>What one step of a recorded solution does with the pointer.</summary>
+public enum GestureKind
+{
+    /// <summary>Moves to a world point and presses the primary button.</summary>
+    Press,
+
+    /// <summary>Moves around a pivot by some degrees (positive is clockwise) over some frames, button held.</summary>
+    Turn,
+
+    /// <summary>Lets the button go.</summary>
+    Release,
+
+    /// <summary>Lets frames pass without input.</summary>
+    Wait,
+}

@@ -1,0 +1,30 @@
+using Engine;
+using Engine.Loading;
+using Game.Puzzle;
+
+namespace Content.Tests.Levels;
+
+/// <summary>The shipped content and the scenes in it that are levels: those with a completion detector.</summary>
+public static class LevelScenes
+{
+    public static ContentSetup Content() =>
+        ContentSetup.Open(AssetRootLocator.Find() ?? throw new DirectoryNotFoundException("No assets folder above the test output."),
+            new RecordingLog(), Game.GameAssembly.Assembly);
+
+    /// <summary>Every scene whose built world holds a <see cref="levelComplitedIndication"/>, by name.</summary>
+    public static TheoryData<string> Names()
+    {
+        var content = Content();
+        var names = new TheoryData<string>();
+        foreach (var scene in content.Scenes.SceneNames)
+        {
+            var host = content.NewHeadlessHost();
+            host.LoadScene(scene);
+            if (host.World.FindFirst<levelComplitedIndication>() is not null) names.Add(scene);
+        }
+        return names;
+    }
+
+    /// <summary>Where the recorded solution of a level is copied beside the tests.</summary>
+    public static string SolutionPath(string scene) => Path.Combine(AppContext.BaseDirectory, "Solutions", scene + ".yaml");
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.Desktop;
+
+namespace Render.Tests;
+
+/// <summary>The --lang overlay: the run reads the given language, the stored one survives unless the game writes it.</summary>
+public sealed class PreferenceOverlayTests
+{
+    [Fact]
+    public void The_overlaid_key_reads_the_given_value_and_the_stored_value_is_kept()
+    {
+        var stored = new MemoryPreferenceStore();
+        stored.SetString("language", "DE");
+        stored.SetInt("level", 4);
+        var overlay = new PreferenceOverlay(stored, "language", "JP");
+        Assert.Equal("JP", overlay.GetString("language"));
+        Assert.True(overlay.HasKey("language"));
+        Assert.Equal(4, overlay.GetInt("level"));
+        overlay.SetInt("level", 5);
+        overlay.Save();
+        Assert.Equal("DE", stored.GetString("language"));
+        Assert.Equal(5, stored.GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("set")]
+    [InlineData("delete")]
+    [InlineData("delete all")]
+    public void Once_the_game_writes_the_key_the_overlay_steps_aside(string change)
+    {
+        var stored = new MemoryPreferenceStore();
+        stored.SetString("language", "DE");
+        var overlay = new PreferenceOverlay(stored, "language", "JP");
+        switch (change)
+        {
+            case "set": overlay.SetString("language", "FR"); break;
+            case "delete": overlay.DeleteKey("language"); break;
+            default: overlay.DeleteAll(); break;
+        }
+        var expected = change == "set" ? "FR" : "";
+        Assert.Equal(expected, overlay.GetString("language"));
+        Assert.Equal(expected, stored.GetString("language"));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Render.Tests.Support;
+using SkiaSharp;
+
+namespace Render.Tests;
+
+/// <summary>The program's screenshot mode and a short timed run, each as a separate process the way a person or CI runs it.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScreenshotCommandTests
+{
+    [WindowFact]
+    public void A_screenshot_run_saves_the_design_size_picture_and_exits_zero()
+    {
+        var folder = Directory.CreateTempSubdirectory("screenshot-test");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "gallery.png");
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "3", "--window", "270x480", "--data-dir", folder.FullName, "--screenshot", file);
+            Assert.True(code == 0, $"exit {code}: {output}");
+            using var picture = SKBitmap.Decode(file);
+            Assert.NotNull(picture);
+            Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_timed_play_run_in_a_wide_window_plays_its_steps_and_shuts_down_cleanly()
+    {
+        var folder = Directory.CreateTempSubdirectory("play-test");
+        try
+        {
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "20", "--window", "640x480", "--data-dir", folder.FullName);
+            Assert.True(code == 0, $"exit {code}: {output}");
+            Assert.DoesNotContain("[error]", output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_exits_non_zero_naming_the_file()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid().ToString("N"), "x.png");
+        var (code, output) = RunApp("--scene", "Gallery", "--window", "270x480", "--screenshot", file);
+        Assert.NotEqual(0, code);
+        Assert.Contains(file, output);
+    }
+
+    private static (int Code, string Output) RunApp(params string[] args)
+    {
+        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent!.Name;
+        var app = Path.Combine(RepositoryPaths.Root, "src", "App", "bin", configuration, "net10.0", "App.dll");
+        Assert.True(File.Exists(app), $"the program is not built at {app}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(app);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the screenshot run did not finish within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

@@ -1,0 +1,43 @@
+using Engine;
+using Engine.Desktop;
+using Engine.Desktop.Text;
+
+namespace LevelShots;
+
+/// <summary>Draws a headless world with the desktop renderer at the design size and saves it as a PNG.</summary>
+internal sealed class ShotCamera : IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly FontLibrary _fonts;
+    private readonly GameViewRenderer _renderer;
+    private readonly string _folder;
+    private readonly string _scene;
+
+    public ShotCamera(string assetRoot, GameWindow window, ILog log, string folder, string scene)
+    {
+        _window = window;
+        _fonts = FontLibrary.Load(assetRoot, log);
+        _renderer = new GameViewRenderer(log, _fonts);
+        _folder = folder;
+        _scene = scene;
+        Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>Saves the world as it stands as <c>SCENE-moment.png</c>.</summary>
+    public void Take(HeadlessHost host, string moment)
+    {
+        if (!_renderer.Render(host.World, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, host.Frames * HeadlessHost.FixedStep))
+            throw new InvalidOperationException($"The renderer could not draw '{_scene}'.");
+        _window.Present(_renderer.View);
+        using var picture = PictureReadback.Read(_renderer.View);
+        var path = Path.Combine(_folder, $"{_scene}-{moment}.png");
+        PictureReadback.SavePng(picture, path);
+        Console.WriteLine($"saved {path}");
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _fonts.Dispose();
+    }
+}
