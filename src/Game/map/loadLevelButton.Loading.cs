@@ -9,6 +9,9 @@ public sealed partial class loadLevelButton
     private const string EndTitlesScene = "EndTitles";
     private const string DemoTutorialScene = "DemoTutorial";
 
+    /// <summary>The haptic pattern of the click that starts a load.</summary>
+    private const string LoadFeedback = "Warning";
+
     /// <summary>
     /// Starts a load: writes the navigation keys the next scene reads at its start, raises the scene cover
     /// and marks the load pending. A button whose target scene does not exist stays inert.
@@ -17,7 +20,7 @@ public sealed partial class loadLevelButton
     {
         if (Destination() is null) return;
         SetOwnCollider(false);
-        menuController?.SoundHapticFeedback(HapticPatterns.Warning);
+        menuController?.SoundHapticFeedback(LoadFeedback);
         var prefs = World.Preferences;
         if (setMapStartPoint)
         {
