@@ -65,7 +65,10 @@ public sealed partial class loadLevelButton
         if (fadeSquareRenderer is { IsDestroyed: false } cover && cover.Material.Color.A != 1f) return;
         if (Destination() is not { } target)
         {
-            // The target was taken away while the cover rose; there is nowhere to go.
+            // The target was changed to an unknown scene while the cover rose: the player gets the scene back.
+            if (SceneFade is { } fade) fade.isActive = false;
+            if (MenuOpenButtonCollider is { } menuButton) menuButton.Enabled = true;
+            SetOwnCollider(true);
             loadScane = false;
             return;
         }

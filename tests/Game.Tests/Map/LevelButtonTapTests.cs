@@ -130,6 +130,20 @@ public class LevelButtonTapTests
         Assert.Equal(0f, _game.CoverAlpha);
     }
 
+    [Fact]
+    public void A_target_changed_to_an_unknown_scene_while_the_cover_rises_gives_the_map_back()
+    {
+        _game.Open(MapScene);
+        var button = _game.Button("ForestButton");
+        _game.Host.Pointer.Tap(button.SceneObject);
+        button.levelName = "NoSuchLevel";
+
+        _game.Host.Step(60);
+
+        Assert.Equal((MapScene, false, 0f), (_game.Scene, button.loadScane, _game.CoverAlpha));
+        Assert.True(button.GetComponent<Collider2D>()!.Enabled);
+    }
+
     /// <summary>Stands in for the level-text controller: a blur held at a fixed strength.</summary>
     private sealed class LevelTextStandIn : Behaviour, ILevelTextOverlay
     {
