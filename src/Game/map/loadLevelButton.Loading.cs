@@ -10,7 +10,7 @@ public sealed partial class loadLevelButton
     private const string DemoTutorialScene = "DemoTutorial";
 
     /// <summary>The haptic pattern of the click that starts a load.</summary>
-    private const string LoadFeedback = "Warning";
+    private const string LoadFeedback = HapticPatterns.Warning;
 
     /// <summary>
     /// Starts a load: writes the navigation keys the next scene reads at its start, raises the scene cover
