@@ -34,6 +34,7 @@ public sealed class ChooseLanguageButton : Behaviour
             foreach (var button in languageMenuScript.buttons)
                 if (button?.GetComponent<ChooseLanguageButton>() is { } other && other != this) other.pressed = false;
             languageMenuScript.ChangeLanguage(language);
+            languageMenuScript.menuBehaviour?.SoundHapticFeedback(HapticPatterns.ImpactLight);
         }
         pressed = true;
     }

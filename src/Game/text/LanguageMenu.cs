@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Shell;
 
 namespace Game.Text;
 
@@ -14,6 +15,7 @@ public sealed class LanguageMenu : Behaviour
     private const int EnglishLabelSize = 50;
 
     public string language = LanguageCodes.English;
+    public MenuBehaviour? menuBehaviour;
     public SceneObject? localizationAreaBox;
     public SceneObject? localizationHelpButton;
     public SceneObject?[] buttons = [];
@@ -66,7 +68,7 @@ public sealed class LanguageMenu : Behaviour
         language = newLanguage;
         World.Preferences.SetString(PrefKeys.Language, newLanguage);
         World.Preferences.Save();
-        if (LocalizedScene.SceneType(World) == LocalizedScene.Title)
+        if (LocalizedScene.SceneType(World, menuBehaviour) == SceneTypes.Title)
             foreach (var button in buttons)
                 if (button?.GetComponent<ChooseLanguageButton>() is { } choose) choose.pressed = choose.language == newLanguage;
         localizationTextSourceFile = LocalizationFunctions.LoadTextResource(World, newLanguage);
@@ -94,7 +96,7 @@ public sealed class LanguageMenu : Behaviour
             label.Text = i < englishMenuLabels.Length ? englishMenuLabels[i] ?? "" : "";
         }
         if (controller is null) return;
-        var level = LocalizedScene.SceneType(World) == LocalizedScene.Level;
+        var level = LocalizedScene.SceneType(World, menuBehaviour) == SceneTypes.Level;
         foreach (var item in controller.localizationItems)
         {
             if (item is null) continue;

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Map;
+using Game.Shell;
 
 namespace Game.Text;
 
@@ -17,6 +18,7 @@ public sealed class LocalizationButton : Behaviour
     public const int OverlayLayer = 12;
 
     public SceneObject? label;
+    public MenuBehaviour? menuBehaviourScript;
     public float clickTreshold = 0.15f;
     public float clickTimer;
     public bool clickTimerOn;
@@ -76,7 +78,7 @@ public sealed class LocalizationButton : Behaviour
 
     /// <summary>Switches the map camera on or off, on map scenes only.</summary>
     public void SwitchMapCameraController(bool state) =>
-        mapCameraControllerScript = LocalizedScene.SwitchMapCamera(World, state);
+        mapCameraControllerScript = LocalizedScene.SwitchMapCamera(World, menuBehaviourScript, state);
 
     private void PassHoldToItems(LocalizationBehaviour controller)
     {

@@ -30,6 +30,7 @@ public sealed class StartChooseLanguageButton : Behaviour
 
     protected override void OnPointerRelease()
     {
+        languageAutoDetection?.languageMenu?.menuBehaviour?.SoundHapticFeedback(HapticPatterns.ImpactLight);
         if (type is not (DetectedType or EnglishType)) return;
         if (!pressed)
         {

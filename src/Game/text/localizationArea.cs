@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Map;
+using Game.Shell;
 
 namespace Game.Text;
 
@@ -9,11 +10,13 @@ namespace Game.Text;
 /// collider is the press area; on maps and quote screens any press counts. A hold counts once it lasts
 /// <see cref="clickTreshold"/> seconds (0.15 in levels, 0.3 elsewhere); on maps dragging the map further
 /// than <see cref="mapMouseOffset"/> cancels it. The result goes to the scene's level text controller
-/// and its items, and the background sprite is tinted in step with the blur. After every scene load it
-/// renews its partners on the new main camera.
+/// and its items, and the background sprite is tinted in step with the blur. After every scene load (the
+/// menu sets <see cref="newSceneLoaded"/>) it renews its partners on the new main camera. While the menu's
+/// panel is open no hold is timed.
 /// </summary>
 public sealed class localizationArea : Behaviour
 {
+    public MenuBehaviour? menuBehaviourScript;
     public MapCameraController? mapCamScript;
     public float clickTreshold;
     public float levelClickTreshold = 0.15f;
@@ -46,15 +49,11 @@ public sealed class localizationArea : Behaviour
     public bool disableLocalizationScript;
     public MapCameraController? mapCameraControllerScript;
 
-    protected override void OnEnabled() => World.SceneLoaded += OnSceneLoaded;
-
-    protected override void OnDisabled() => World.SceneLoaded -= OnSceneLoaded;
-
     protected override void OnStart() => collider = GetComponent<Collider2D>();
 
     protected override void OnTick()
     {
-        var sceneType = LocalizedScene.SceneType(World);
+        var sceneType = LocalizedScene.SceneType(World, menuBehaviourScript);
         if (newSceneLoaded) SetUpScene(sceneType);
         if (levelCompleted)
         {
@@ -62,7 +61,7 @@ public sealed class localizationArea : Behaviour
             levelCompleted = false;
         }
         if (!UpdateController()) return;
-        var freePress = sceneType is LocalizedScene.Map or LocalizedScene.Quote;
+        var freePress = sceneType is SceneTypes.Map or SceneTypes.Quote;
         clickTreshold = freePress ? hsClickTreshold : levelClickTreshold;
         TrackHold(sceneType, freePress);
         PushToController();
@@ -90,16 +89,14 @@ public sealed class localizationArea : Behaviour
     }
 
     /// <summary>Switches the map camera on or off, on map scenes only.</summary>
-    public void SwitchMapCameraController(bool state) => LocalizedScene.SwitchMapCamera(World, state);
-
-    private void OnSceneLoaded(string scene) => newSceneLoaded = true;
+    public void SwitchMapCameraController(bool state) => LocalizedScene.SwitchMapCamera(World, menuBehaviourScript, state);
 
     private void SetUpScene(string sceneType)
     {
         localizationBehaviourScript = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();
         if (localizationBehaviourScript is not null) prevBlurSize = localizationBehaviourScript.blurSize;
-        if (collider is not null) collider.Enabled = sceneType == LocalizedScene.Level;
-        mapCamScript = sceneType == LocalizedScene.Map ? World.MainCameraObject?.GetComponent<MapCameraController>() : null;
+        if (collider is not null) collider.Enabled = sceneType == SceneTypes.Level;
+        mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<MapCameraController>() : null;
         ClearColliderMask();
         newSceneLoaded = false;
     }
@@ -110,10 +107,12 @@ public sealed class localizationArea : Behaviour
         foreach (var child in colliderMask.Children.ToList()) World.Destroy(child);
     }
 
-    // While an information box shows, the controller is switched off and no hold is timed.
+    // While the menu's panel is open (its container at x 0) or an information box shows, the controller
+    // is switched off and no hold is timed.
     private bool UpdateController()
     {
-        var enable = !disableLocalizationScript;
+        var menuOpen = menuBehaviourScript?.menuContainer is { } container && container.Transform.LocalPosition.X == 0f;
+        var enable = !disableLocalizationScript && !menuOpen;
         if (localizationBehaviourScript is not null) localizationBehaviourScript.Enabled = enable;
         return enable;
     }
@@ -130,7 +129,7 @@ public sealed class localizationArea : Behaviour
         if (freePress && Input.PrimaryWentUp) ResetHold();
         if (clickTimerOn) clickTimer += Time.DeltaTime;
         isActive = clickTimer >= clickTreshold;
-        if (sceneType == LocalizedScene.Map)
+        if (sceneType == SceneTypes.Map)
         {
             backAlpha = backgroundAlphaOnHS - 0.2f;
             var still = Input.PrimaryHeld && MathF.Abs(mapCamScript?.mouseOffset ?? 0f) < mapMouseOffset;
@@ -138,7 +137,7 @@ public sealed class localizationArea : Behaviour
             if (mapCamScript is not null) mapCamScript.refresh = !still;
             if (isActive != isActivePrev) activateLocalizationItem();
         }
-        else if (sceneType is LocalizedScene.Level or LocalizedScene.Quote)
+        else if (sceneType is SceneTypes.Level or SceneTypes.Quote)
         {
             backAlpha = backgroundAlphaOnLevel;
             if (isActive != isActivePrev) activateLocalizationItem();

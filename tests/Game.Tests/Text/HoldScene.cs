@@ -3,6 +3,7 @@ using Engine;
 using Game.Core;
 using Game.Map;
 using Game.Puzzle;
+using Game.Shell;
 using Game.Text;
 
 namespace Game.Tests.Text;
@@ -12,7 +13,9 @@ namespace Game.Tests.Text;
 /// 10 units up and down) with a blur and the level text controller, and either a level's progress sum or
 /// a map camera; two text items ("Pond" with five lines, "Dunes" with a completion caption); a menu with
 /// the language menu, two labels and three language buttons; and the hold area, whose collider covers the
-/// screen behind everything. The area is told that its scene was loaded, as the menu does.
+/// screen behind everything. The area is told that its scene was loaded, as the menu does. With the
+/// in-game menu, the menu sits on the same object, its panel container parked at start, and its scene
+/// type is set as its scene-loaded classification would set it.
 /// </summary>
 internal sealed class HoldScene
 {
@@ -51,12 +54,18 @@ internal sealed class HoldScene
 
     public SpriteRenderer Background { get; private set; } = null!;
 
+    public MenuBehaviour? InGameMenu { get; private set; }
+
     /// <summary>Builds the scene with the stored language (none when null) and steps its first frame.</summary>
-    public static HoldScene Create(string? storedLanguage, bool map = false, IPreferenceStore? preferences = null)
+    public static HoldScene Create(string? storedLanguage, bool map = false, IPreferenceStore? preferences = null, bool withMenu = false)
     {
         var scene = new HoldScene(preferences);
         if (storedLanguage is not null) scene.Host.Preferences.SetString(PrefKeys.Language, storedLanguage);
-        scene.World.Build(() => scene.Build(map));
+        scene.World.Build(() =>
+        {
+            scene.Build(map);
+            if (withMenu) scene.AddInGameMenu(map);
+        });
         scene.Host.Step();
         return scene;
     }
@@ -123,6 +132,17 @@ internal sealed class HoldScene
             buttons.Add(o);
         }
         Menu.buttons = [.. buttons];
+    }
+
+    private void AddInGameMenu(bool map)
+    {
+        var menu = Menu.SceneObject;
+        InGameMenu = menu.AddComponent<MenuBehaviour>();
+        InGameMenu.menuContainer = World.CreateObject("Container", menu);
+        InGameMenu.sceneType = map ? SceneTypes.Map : SceneTypes.Level;
+        InGameMenu.localizationAreaScript = Area;
+        Menu.menuBehaviour = InGameMenu;
+        Area.menuBehaviourScript = InGameMenu;
     }
 
     private LocalizationItem Item(string name, string key)

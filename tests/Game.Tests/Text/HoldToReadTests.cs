@@ -220,4 +220,21 @@ public class HoldToReadTests
 
         Assert.False(button.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void While_the_menu_panel_is_open_no_hold_is_timed_and_the_controller_is_off()
+    {
+        var scene = HoldScene.Create("RU", withMenu: true);
+        scene.Hold(8);
+        Assert.True(scene.Pond.isActive, "with the panel parked a hold counts");
+        scene.Host.Pointer.Release();
+        scene.Host.Step(10);
+
+        scene.InGameMenu!.menuContainer!.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        scene.Hold(10);
+
+        Assert.False(scene.Area.isActive);
+        Assert.False(scene.Controller.Enabled);
+        Assert.Equal(0f, scene.Blur.Strength);
+    }
 }

@@ -122,4 +122,33 @@ public class LanguageChangeTests
         Assert.Equal("Carte", scene.Labels[0].Text);
         Assert.Equal("Dune 0", scene.Dunes.localizationText!.Text);
     }
+
+    [Theory]
+    [InlineData(1, new[] { "ImpactLight" })]
+    [InlineData(0, new string[0])]
+    public void A_language_change_from_a_button_gives_the_menu_click_feedback(int haptics, string[] patterns)
+    {
+        var scene = HoldScene.Create("EN", withMenu: true);
+        scene.Host.Preferences.SetInt(PrefKeys.HapticEnabled, haptics);
+        scene.Buttons["RU"].SceneObject.AddComponent<BoxCollider2D>().Size = new System.Numerics.Vector2(0.5f, 0.5f);
+        scene.Buttons["RU"].SceneObject.Transform.LocalPosition = new System.Numerics.Vector3(0f, 8f, 0f);
+
+        scene.Host.Pointer.Tap(scene.Buttons["RU"].SceneObject);
+        scene.Host.Pointer.Tap(scene.Buttons["RU"].SceneObject);
+
+        Assert.Equal(patterns, scene.Host.Haptics.Played);
+        Assert.Equal("RU", scene.Menu.language);
+    }
+
+    [Fact]
+    public void English_in_a_level_restores_the_caption_by_the_menus_scene_type()
+    {
+        var scene = HoldScene.Create("RU", withMenu: true);
+        scene.InGameMenu!.sceneType = Game.Shell.SceneTypes.Map;
+
+        scene.Menu.ChangeLanguage("EN");
+
+        Assert.Equal("Пройдено", scene.Caption.Text);
+        Assert.False(scene.Dunes.SceneObject.ActiveSelf);
+    }
 }
