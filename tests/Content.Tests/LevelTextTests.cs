@@ -54,4 +54,49 @@ public class LevelTextTests
         Assert.False(controller.Enabled);
         Assert.All(controller.localizationItems, item => Assert.False(item!.SceneObject.ActiveSelf));
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void With_the_menu_a_press_and_hold_on_the_picture_shows_the_text_and_a_press_on_a_dial_does_not(string scene)
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.Preferences.SetString(PrefKeys.Language, "DE");
+        host.LoadScene(scene);
+        Assert.NotNull(host.World.Instantiate("templates/Menu"));
+        host.Step();
+        // A second load of the level, as from a map: the menu survives it and sets the area up for the level.
+        host.World.LoadScene(scene);
+        host.Step(2);
+        var area = host.World.FindFirst<localizationArea>()!;
+        var controller = host.World.MainCameraObject!.GetComponent<LocalizationBehaviour>()!;
+        var item = controller.localizationItems[0]!;
+        Assert.Same(controller, area.localizationBehaviourScript);
+        Assert.True(area.collider!.Enabled);
+
+        var dial = host.World.FindFirst<Game.Puzzle.SwipeStackNewBehaviour>()!;
+        host.Pointer.PressAt(dial.colliderPivot + new System.Numerics.Vector2(0f, 2.5f));
+        host.Step(12);
+        Assert.False(area.isActive, "a press on a dial turns the dial");
+        host.Pointer.Release();
+        host.Step(10);
+
+        host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, -12.5f));
+        host.StepUntil(() => item.localizationText!.Color.A == 1f, 40, "the text to fade in under the hold");
+        Assert.Equal(controller.endBlur, controller.blurCamScrpt!.Strength);
+        host.Pointer.Release();
+        host.StepUntil(() => controller.blurCamScrpt.Strength == 0f && item.localizationText!.Color.A == 0f, 15, "the text and blur to clear");
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void In_English_the_menu_hides_the_hold_area()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene("Bloom");
+        host.World.Instantiate("templates/Menu");
+        host.Step(2);
+
+        Assert.Null(host.World.FindFirst<localizationArea>());
+        Assert.Equal("EN", host.Preferences.GetString(PrefKeys.Language));
+    }
 }
