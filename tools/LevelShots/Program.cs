@@ -5,13 +5,16 @@ using Engine.Loading;
 using LevelShots;
 
 // Pictures of a level played by its recorded solution: NAME-start.png before any input, NAME-mid.png
-// halfway through the last turn, NAME-solved.png while the completion flourish plays.
-if (args.Length != 3)
+// halfway through the last turn, NAME-solved.png while the completion flourish plays. With a language
+// code the level runs under the in-game menu in that language, and NAME-held-CODE.png shows the
+// translated text held to read over the blurred picture before the solution is played.
+if (args.Length is not (3 or 4))
 {
-    Console.Error.WriteLine("Usage: LevelShots SCENE SOLUTION.yaml OUTPUT-FOLDER   (run under a display, e.g. xvfb-run -a)");
+    Console.Error.WriteLine("Usage: LevelShots SCENE SOLUTION.yaml OUTPUT-FOLDER [LANGUAGE]   (run under a display, e.g. xvfb-run -a)");
     return 2;
 }
 var (scene, solutionFile, folder) = (args[0], args[1], args[2]);
+var language = args.Length == 4 ? args[3] : null;
 var log = new ConsoleLog(LogLevel.Warning);
 var root = AssetRootLocator.Find();
 if (root is null)
@@ -24,9 +27,26 @@ using var window = GameWindow.Open("Level shots", (540, 960), log);
 using var camera = new ShotCamera(root, window, log, folder, scene);
 var host = ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost();
 host.LoadScene(scene);
+if (language is not null)
+{
+    host.Preferences.SetString("language", language);
+    host.World.Instantiate("templates/Menu");
+    host.Step();
+    // Loaded again, as from a map: the menu survives the load and sets its hold area up for the level.
+    host.World.LoadScene(scene);
+}
 
 host.Step(10);
 camera.Take(host, "start");
+if (language is not null)
+{
+    // A press on an empty corner of the picture, held until the text has faded in.
+    host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, -12.5f));
+    host.Step(30);
+    camera.Take(host, "held-" + language);
+    host.Pointer.Release();
+    host.Step(20);
+}
 var lastTurn = solution.Gestures.ToList().FindLastIndex(g => g.Kind == GestureKind.Turn);
 for (var i = 0; i < solution.Gestures.Count; i++)
 {
