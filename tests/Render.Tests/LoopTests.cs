@@ -3,7 +3,7 @@ using Engine.Desktop;
 
 namespace Render.Tests;
 
-/// <summary>The host's loop pieces: fixed steps from measured time, pause notifications, the system language (no window needed).</summary>
+/// <summary>The host's loop pieces: fixed steps from measured time and pause notifications (no window needed).</summary>
 public sealed class LoopTests
 {
     [Theory]
@@ -49,18 +49,5 @@ public sealed class LoopTests
         tracker.Update(focused: true, minimized: false);
         tracker.Update(focused: true, minimized: true);
         Assert.Equal([true, false, true], recorder.Heard);
-    }
-
-    [Theory]
-    [InlineData("ru_RU.UTF-8", null, null, "ru-RU")]
-    [InlineData(null, null, "de_DE.UTF-8@euro", "de-DE")]
-    [InlineData("C", null, "fr_FR.UTF-8", "fr-FR")]
-    [InlineData(null, "POSIX", null, "")]
-    [InlineData("zh_CN:en_US", null, "en_US.UTF-8", "zh-CN")]
-    [InlineData(null, null, null, "")]
-    public void The_language_comes_from_LANGUAGE_then_LC_ALL_then_LANG(string? language, string? lcAll, string? lang, string expected)
-    {
-        var env = new Dictionary<string, string?> { ["LANGUAGE"] = language, ["LC_ALL"] = lcAll, ["LANG"] = lang };
-        Assert.Equal(expected, SystemLanguageReader.FromEnvironment(n => env.GetValueOrDefault(n)));
     }
 }

@@ -31,7 +31,7 @@ public sealed class EffectShader : IDisposable
 
     public string Name { get; }
 
-    public bool IsValid { get; }
+    public bool IsValid { get; private set; }
 
     public Shader Shader => _shader;
 
@@ -64,9 +64,11 @@ public sealed class EffectShader : IDisposable
         fixed (byte* fs = bytes) return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
     }
 
-    /// <summary>Unloads the shader; called before the window closes.</summary>
+    /// <summary>Unloads the shader; called before the window closes. A second call does nothing.</summary>
     public void Dispose()
     {
-        if (IsValid) Raylib.UnloadShader(_shader);
+        if (!IsValid) return;
+        IsValid = false;
+        Raylib.UnloadShader(_shader);
     }
 }

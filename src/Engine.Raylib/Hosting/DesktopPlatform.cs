@@ -10,7 +10,7 @@ public sealed class DesktopPlatform : IPlatformServices
 
     public DesktopPlatform(ILog log) => _log = log;
 
-    public string SystemLanguage { get; } = SystemLanguageReader.FromEnvironment(Environment.GetEnvironmentVariable);
+    public string SystemLanguage { get; } = Engine.SystemLanguage.FromProcessEnvironment().Read();
 
     public string Version { get; } =
         typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";

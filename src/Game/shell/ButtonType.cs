@@ -1,0 +1,8 @@
+namespace Game.Shell;
+
+/// <summary>Which entry of the menu panel a <see cref="MenuButtons"/> is; scenes store the number.</summary>
+public enum ButtonType
+{
+    Map = 0,
+    RestartLevel = 1,
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Keeps the screen-adaptation object alive across scene loads:
+/// the first copy woken survives and later copies are removed (see <see cref="PersistentSingleton"/>).
+/// </summary>
+public sealed class CareraResizeController : Behaviour
+{
+    /// <summary>The surviving component; one per thread, because each world runs on its own thread.</summary>
+    [ThreadStatic]
+    public static CareraResizeController? Instance;
+
+    protected override void OnWake() => PersistentSingleton.Claim(ref Instance, this);
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Game.Core;
+using Game.Puzzle;
+using Game.Visibility;
+
+namespace Game.Shell;
+
+/// <summary>
+/// An entry of the menu panel, chosen by <see cref="type"/>. The map entry leaves a level for the current
+/// map, the restart entry loads the active scene again; both ignore presses on a map. Either starts the
+/// scene fade and loads once the fade square covers the screen (material alpha exactly 1), closing and
+/// parking the panel just before, so the persistent menu arrives closed in the next scene.
+/// </summary>
+public sealed class MenuButtons : Behaviour
+{
+    public ButtonType type = ButtonType.Map;
+    public SceneObject? menuController;
+    public SceneObject? music;
+    public SceneObject? newGameDialogBox;
+    public FadeAndColliderSwitch? newGameDialogBoxFACS;
+    public bool loadScane;
+    public string? levelName;
+    public MenuBehaviour? menuBehaviourScript;
+    // Scenes may set these three; no entry reads them.
+    public bool hsTutorialIsVisible;
+    public bool loadMap;
+    public bool hsButtonPresssedFirstTime = true;
+
+    protected override void OnStart()
+    {
+        if (menuController) menuBehaviourScript = menuController!.GetComponent<MenuBehaviour>();
+        if (newGameDialogBox) newGameDialogBoxFACS = newGameDialogBox!.GetComponent<FadeAndColliderSwitch>();
+    }
+
+    protected override void OnPointerRelease()
+    {
+        if (OnMap) return;
+        Feedback();
+        if (type == ButtonType.Map)
+        {
+            var completion = World.MainCameraObject?.GetComponent<levelComplitedIndication>();
+            World.Preferences.SetFloat(PrefKeys.MapStartPoint, completion ? completion!.mapStartPoint : 0f);
+            levelName = StoredScene.MapOrPark(World.Scenes, World.Preferences.GetString(PrefKeys.CurrentMap));
+        }
+        else levelName = World.ActiveSceneName;
+        if (SceneFade is { } fade) fade.isActive = true;
+        loadScane = true;
+    }
+
+    protected override void OnTick()
+    {
+        if (!loadScane || !ScreenCovered) return;
+        if (menuBehaviourScript)
+        {
+            var container = menuBehaviourScript!.menuContainer;
+            if (container && container!.Transform.LocalPosition.X == 0f)
+                container.Transform.LocalPosition += new Vector3(MenuBehaviour.ParkedX, 0f, 0f);
+            menuBehaviourScript.CloseMenu(true);
+        }
+        World.LoadScene(levelName ?? "");
+        loadScane = false;
+    }
+
+    /// <summary>True when the active scene is one of the menu's map scenes.</summary>
+    private bool OnMap => menuBehaviourScript && Array.IndexOf(menuBehaviourScript!.mapKeys, World.ActiveSceneName) >= 0;
+
+    private levelFadeIn? SceneFade => World.MainCameraObject?.GetComponent<levelFadeIn>();
+
+    /// <summary>
+    /// True once the scene fade's square is fully opaque. A scene without a fade square has nothing to wait
+    /// for, so the load goes ahead.
+    /// </summary>
+    private bool ScreenCovered =>
+        SceneFade?.fadeSquare?.GetComponent<Renderer>() is not { IsDestroyed: false } square || square.Material.Color.A == 1f;
+
+    /// <summary>The menu click when sound is on and the light impact when haptics are on.</summary>
+    private void Feedback()
+    {
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PrefKeys.SoundEnabled) == 1 && menuBehaviourScript && menuController && menuController!.GetComponent<AudioSource>() is { } source)
+            source.PlayOneShot(menuBehaviourScript!.singleButtonSound, menuBehaviourScript.buttonSoundVol);
+        if (prefs.GetInt(PrefKeys.HapticEnabled) == 1) World.Haptics.Play(HapticPatterns.ImpactLight);
+    }
+}
