@@ -57,7 +57,7 @@ public class LevelTextTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void With_the_menu_a_press_and_hold_on_the_picture_shows_the_text_and_a_press_on_a_dial_does_not(string scene)
+    public void With_the_menu_a_press_and_hold_on_the_picture_shows_the_text_and_a_press_on_a_control_does_not(string scene)
     {
         var host = LevelScenes.Content().NewHeadlessHost();
         host.Preferences.SetString(PrefKeys.Language, "DE");
@@ -73,10 +73,10 @@ public class LevelTextTests
         Assert.Same(controller, area.localizationBehaviourScript);
         Assert.True(area.collider!.Enabled);
 
-        var dial = host.World.FindFirst<Game.Puzzle.SwipeStackNewBehaviour>()!;
-        host.Pointer.PressAt(dial.colliderPivot + new System.Numerics.Vector2(0f, 2.5f));
+        var control = host.World.FindAll<Collider2D>().First(c => c.IsActiveAndEnabled && !c.SceneObject.Path.StartsWith("MenuController", StringComparison.Ordinal));
+        host.Pointer.PressAt(control.WorldCenter);
         host.Step(12);
-        Assert.False(area.isActive, "a press on a dial turns the dial");
+        Assert.False(area.isActive, $"a press on {control.SceneObject.Path} works the control");
         host.Pointer.Release();
         host.Step(10);
 

@@ -36,7 +36,10 @@ if (language is not null)
     host.World.LoadScene(scene);
 }
 
+// The scene opens behind its cover; the first picture waits until the cover has faded out.
 host.Step(10);
+var cover = host.World.FindFirst<Game.Visibility.levelFadeIn>()?.fadeSquareRenderer;
+if (cover is not null) host.StepUntil(() => cover.Material.Color.A == 0f, 60, $"the cover of '{scene}' to clear");
 camera.Take(host, "start");
 if (language is not null)
 {
