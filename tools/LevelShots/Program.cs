@@ -25,7 +25,10 @@ using var camera = new ShotCamera(root, window, log, folder, scene);
 var host = ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost();
 host.LoadScene(scene);
 
+// The scene opens behind its cover; the first picture waits until the cover has faded out.
 host.Step(10);
+var cover = host.World.FindFirst<Game.Visibility.levelFadeIn>()?.fadeSquareRenderer;
+if (cover is not null) host.StepUntil(() => cover.Material.Color.A == 0f, 60, $"the cover of '{scene}' to clear");
 camera.Take(host, "start");
 var lastTurn = solution.Gestures.ToList().FindLastIndex(g => g.Kind == GestureKind.Turn);
 for (var i = 0; i < solution.Gestures.Count; i++)
