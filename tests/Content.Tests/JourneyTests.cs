@@ -33,6 +33,7 @@ public class JourneyTests
         host.Step(30);
         Assert.Same(menu, host.World.Find("MenuController"));
         Assert.All(Dots(host, "BloomPath"), dot => Assert.Equal(0f, dot.Color.A));
+        Assert.Equal((1f, 0f), (Shown(host.World.Find("BloomButton/Waiting")!), Shown(host.World.Find("TidesButton/Waiting")!)));
         Assert.False(host.World.Find("TidesButton")!.GetComponent<Collider2D>()!.Enabled);
 
         host.Pointer.Tap(host.World.Find("BloomButton")!);
@@ -54,7 +55,8 @@ public class JourneyTests
         host.StepUntil(() => dots[0].Color.A == 1f, LoadBudget, "the path's first dot");
         Assert.Equal(0f, dots[^1].Color.A);
         host.StepUntil(() => dots[^1].Color.A == 1f, LoadBudget, "the path's last dot");
-        host.StepUntil(() => host.World.Find("TidesButton")!.GetComponent<Collider2D>()!.Enabled, LoadBudget, "the next level's button to open");
+        var tides = host.World.Find("TidesButton")!;
+        host.StepUntil(() => tides.GetComponent<Collider2D>()!.Enabled && Shown(host.World.Find("TidesButton/Waiting")!) == 1f, LoadBudget, "the next level's button to open");
 
         // Coming back through the same continue button again shows the path whole at once.
         host.Pointer.Tap(host.World.Find("BloomButton")!);
@@ -76,10 +78,18 @@ public class JourneyTests
         var completion = host.World.FindFirst<levelComplitedIndication>()!;
         host.StepUntil(() => completion.levelCompleted, ContinueBudget, $"'{scene}' to complete");
         var continueButton = host.World.Find("CompleteBox/Continue")!;
-        host.StepUntil(() => continueButton.GetComponent<Collider2D>()!.Enabled, ContinueBudget, $"the continue button of '{scene}'");
+        Assert.Equal(0f, Shown(continueButton));
+        host.StepUntil(() => continueButton.GetComponent<Collider2D>()!.Enabled && Shown(continueButton) == 1f, ContinueBudget, $"the continue button of '{scene}'");
         host.Pointer.Tap(continueButton);
         host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, $"the park map after the continue button of '{scene}'");
         host.Step();
+    }
+
+    /// <summary>How opaque an object's sprite is drawn: its colour's alpha times its material's.</summary>
+    private static float Shown(SceneObject o)
+    {
+        var sprite = o.GetComponent<SpriteRenderer>()!;
+        return sprite.Color.A * sprite.Material.Color.A;
     }
 
     private static SpriteRenderer[] Dots(HeadlessHost host, string path) =>
