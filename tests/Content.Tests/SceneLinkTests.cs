@@ -8,8 +8,8 @@ namespace Content.Tests;
 
 /// <summary>
 /// How the shipped scenes hang together: every level has its medallion on the park map and a continue
-/// button that names a path leading on from it, Escape leaves an unsolved level for its place on the map,
-/// and the menu opens and closes over every scene.
+/// button that names a path leading on from it, Escape and the menu's map entry leave an unsolved level
+/// for its place on the map, and the menu opens and closes over every scene.
 /// </summary>
 public class SceneLinkTests
 {
@@ -49,17 +49,36 @@ public class SceneLinkTests
         Assert.Equal(level + "Completed", path.key);
     }
 
+    /// <summary>Every level with each way out of it before it is solved: Escape, or the menu's map entry.</summary>
+    public static TheoryData<string, bool> LevelsAndWaysOut()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var level in LevelScenes.Names())
+        {
+            data.Add(level, false);
+            data.Add(level, true);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Escape_in_an_unsolved_level_goes_back_to_its_place_on_the_map_without_a_path(string level)
+    [MemberData(nameof(LevelsAndWaysOut))]
+    public void Leaving_an_unsolved_level_goes_back_to_its_place_on_the_map_without_a_path(string level, bool throughMenu)
     {
         var host = LevelScenes.Content().NewHeadlessHost();
         host.LoadScene(level);
         host.Step(30);
         var point = host.World.FindFirst<levelComplitedIndication>()!.mapStartPoint;
 
-        host.PressKey(GameKey.Escape);
-        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, $"the park map after Escape in '{level}'");
+        if (throughMenu)
+        {
+            var menu = host.World.FindFirst<MenuBehaviour>()!;
+            host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
+            host.StepUntil(() => menu.isOpen, FadeBudget, $"the menu to open over '{level}'");
+            host.Pointer.Tap(host.World.Find("MenuController/Panel/MapButton")!);
+        }
+        else host.PressKey(GameKey.Escape);
+        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, $"the park map after leaving '{level}'");
         host.Step();
 
         Assert.Equal(point, host.World.MainCamera!.Transform.Position.Y);

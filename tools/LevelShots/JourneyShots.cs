@@ -1,5 +1,7 @@
+using System.Numerics;
 using Content.Tests.Levels;
 using Engine;
+using Game.Map;
 using Game.Puzzle;
 using Game.Shell;
 using Game.Visibility;
@@ -8,8 +10,10 @@ namespace LevelShots;
 
 /// <summary>
 /// The way from the title through the first level and back, played by taps and the first level's recorded
-/// solution: title.png, parkmap-start.png, menu-open.png (the menu over the level), level-continue.png (the solved level with its continue button) and
-/// parkmap-path-revealed.png (the map once the path the level opened has lit up and the next button is in).
+/// solution: title.png, parkmap-start.png, menu-open.png (the menu over the level), level-continue.png (the
+/// solved level with its continue button) and parkmap-path-revealed.png (the map once the path the level
+/// opened has lit up and the next medallion is in), then parkmap-scrolled.png (every level solved, the map
+/// dragged up).
 /// </summary>
 internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string solutionsFolder)
 {
@@ -48,6 +52,16 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         // The dots light one every 0.15 s, and the next medallion fades in after them.
         host.Step(100);
         camera.Take(host, "parkmap-path-revealed");
+
+        // Every level solved, and the map dragged up by two stop points.
+        foreach (var button in host.World.FindAll<loadLevelButton>()) host.Preferences.SetInt(button.prefKey, 1);
+        host.LoadScene("ParkMap");
+        WaitForCover(host);
+        host.Pointer.PressAt(new Vector2(0f, 9f));
+        host.Pointer.DragTo(new Vector2(0f, -5f), 20);
+        host.Pointer.Release();
+        host.Step(90);
+        camera.Take(host, "parkmap-scrolled");
     }
 
     /// <summary>Waits until the scene's cover has faded out, so that a picture shows the scene itself.</summary>
