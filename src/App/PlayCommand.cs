@@ -13,7 +13,7 @@ namespace App;
 internal static class PlayCommand
 {
     /// <summary>The scene a run starts on when --scene is not given.</summary>
-    public const string DefaultStartScene = "Gallery";
+    public const string DefaultStartScene = "Title";
 
     public static int Run(LaunchOptions options)
     {

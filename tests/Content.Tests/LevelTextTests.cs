@@ -7,9 +7,9 @@ namespace Content.Tests;
 
 /// <summary>
 /// Every level carries its hold-to-read text: in a language other than English the text item shows the
-/// level's first line, and a hold (pushed to the controller and its items as the menu's hold area does)
-/// blurs the main camera's picture while the text, on the layer only the text camera draws, fades in.
-/// In English the text is switched off.
+/// level's first line, and a press held on the picture (outside the controls) blurs the main camera's
+/// picture while the text, on the layer only the text camera draws, fades in. In English the text is
+/// switched off.
 /// </summary>
 public class LevelTextTests
 {
@@ -34,10 +34,11 @@ public class LevelTextTests
         Assert.False(world.MainCamera!.SeesLayer(item.SceneObject.Layer));
         Assert.False(textCamera.ClearsBackground);
 
-        controller.isActive = true;
-        item.isActive = true;
-        host.StepUntil(() => controller.blurCamScrpt!.Strength == controller.endBlur, 15, "the blur to build");
+        // The bottom-left corner of the picture holds no control in any level.
+        host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, -12.5f));
+        host.StepUntil(() => controller.blurCamScrpt!.Strength == controller.endBlur, 30, "the blur to build");
         host.StepUntil(() => item.localizationText.Color.A == 1f, 30, "the text to fade in");
+        host.Pointer.Release();
         Assert.Empty(host.Log.Errors);
     }
 
