@@ -10,7 +10,8 @@ namespace LevelShots;
 
 /// <summary>
 /// The way from the title through the first level and back, played by taps and the first level's recorded
-/// solution: title.png, parkmap-start.png, menu-open.png (the menu over the level), level-continue.png (the
+/// solution: title.png, parkmap-start.png, menu-open.png (the menu over the level), menu-language-JP.png (the
+/// menu after its Japanese button was tapped), level-continue.png (the
 /// solved level with its continue button) and parkmap-path-revealed.png (the map once the path the level
 /// opened has lit up and the next medallion is in), then parkmap-scrolled.png (every level solved, the map
 /// dragged up).
@@ -36,6 +37,12 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         host.StepUntil(() => menu.isOpen, LoadBudget, "the menu to open");
         host.Step(45);
         camera.Take(host, "menu-open");
+        // The language menu switched to Japanese, then back to English for the rest of the way.
+        host.Pointer.Tap(host.World.Find("MenuController/Panel/Languages/JP")!);
+        host.Step(5);
+        camera.Take(host, "menu-language-JP");
+        host.Pointer.Tap(host.World.Find("MenuController/Panel/Languages/EN")!);
+        host.Step(5);
         host.Pointer.Tap(host.World.Find("MenuController/CloseButton")!);
         host.StepUntil(() => !menu.isOpen, LoadBudget, "the menu to close");
 
