@@ -100,4 +100,33 @@ public class LevelTextTests
         Assert.Null(host.World.FindFirst<localizationArea>());
         Assert.Equal("EN", host.Preferences.GetString(PrefKeys.Language));
     }
+
+    [Theory]
+    [InlineData("RU")]
+    [InlineData("KO")]
+    public void A_hold_on_the_map_shows_the_park_name_and_a_drag_does_not(string language)
+    {
+        var content = LevelScenes.Content();
+        var host = content.NewHeadlessHost();
+        host.Preferences.SetString(PrefKeys.Language, language);
+        host.LoadScene("ParkMap");
+        host.Step(30);
+        var controller = host.World.MainCameraObject!.GetComponent<LocalizationBehaviour>()!;
+        var item = controller.localizationItems.Single()!;
+        var expected = LocalizationFunctions.ParseLevelBlock(language, LocalizationFunctions.LoadTextResource(content.Assets, language, host.Log)!, "ParkMap", host.Log)!;
+        Assert.Equal(expected.Lines[0], item.localizationText!.Text);
+
+        // A place on the map that holds no medallion.
+        host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, 4f));
+        host.StepUntil(() => item.localizationText.Color.A == 1f, 60, "the park's name to fade in under the hold");
+        host.Pointer.Release();
+        host.StepUntil(() => item.localizationText.Color.A == 0f, 30, "the name to fade out");
+
+        host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, 4f));
+        host.Pointer.DragTo(new System.Numerics.Vector2(-6.5f, -4f), 8);
+        host.Step(20);
+        Assert.Equal(0f, item.localizationText.Color.A);
+        host.Pointer.Release();
+        Assert.Empty(host.Log.Errors);
+    }
 }
