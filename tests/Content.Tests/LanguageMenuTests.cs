@@ -37,7 +37,7 @@ public class LanguageMenuTests
         host.Pointer.Tap(world.Find("MenuController/MenuButton/OpenButton")!);
         host.StepUntil(() => menu.isOpen, 120, "the menu to open");
 
-        host.Pointer.Tap(world.Find("MenuController/Panel/Languages/" + language)!);
+        host.Pointer.Tap(world.Find("MenuController/Panel/" + language)!);
         host.Step(2);
 
         Assert.Equal(language, host.Preferences.GetString(PrefKeys.Language));

@@ -38,10 +38,10 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         host.Step(45);
         camera.Take(host, "menu-open");
         // The language menu switched to Japanese, then back to English for the rest of the way.
-        host.Pointer.Tap(host.World.Find("MenuController/Panel/Languages/JP")!);
+        host.Pointer.Tap(host.World.Find("MenuController/Panel/JP")!);
         host.Step(5);
         camera.Take(host, "menu-language-JP");
-        host.Pointer.Tap(host.World.Find("MenuController/Panel/Languages/EN")!);
+        host.Pointer.Tap(host.World.Find("MenuController/Panel/EN")!);
         host.Step(5);
         host.Pointer.Tap(host.World.Find("MenuController/CloseButton")!);
         host.StepUntil(() => !menu.isOpen, LoadBudget, "the menu to close");
