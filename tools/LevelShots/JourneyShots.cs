@@ -1,9 +1,11 @@
 using System.Numerics;
 using Content.Tests.Levels;
 using Engine;
+using Game.Core;
 using Game.Map;
 using Game.Puzzle;
 using Game.Shell;
+using Game.Text;
 using Game.Visibility;
 
 namespace LevelShots;
@@ -14,7 +16,7 @@ namespace LevelShots;
 /// menu after its Japanese button was tapped), level-continue.png (the
 /// solved level with its continue button) and parkmap-path-revealed.png (the map once the path the level
 /// opened has lit up and the next medallion is in), then parkmap-scrolled.png (every level solved, the map
-/// dragged up).
+/// dragged up) and parkmap-held-RU.png (a hold on the map in Russian).
 /// </summary>
 internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string solutionsFolder)
 {
@@ -69,6 +71,15 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         host.Pointer.Release();
         host.Step(90);
         camera.Take(host, "parkmap-scrolled");
+
+        // Switched to Russian by the language menu, a hold on the map shows the park's name over the blurred map.
+        host.World.FindFirst<LanguageMenu>()!.ChangeLanguage(LanguageCodes.Russian);
+        host.LoadScene("ParkMap");
+        WaitForCover(host);
+        host.Pointer.PressAt(new Vector2(-6.5f, 4f));
+        host.Step(45);
+        camera.Take(host, "parkmap-held-RU");
+        host.Pointer.Release();
     }
 
     /// <summary>Waits until the scene's cover has faded out, so that a picture shows the scene itself.</summary>
