@@ -28,6 +28,13 @@ public sealed class DesktopHost
     /// <summary>Runs until quit; returns the process exit code (0, or 1 after logging what failed).</summary>
     public int Run()
     {
+        // An unknown start scene is a typing mistake on the command line: say so before a window opens.
+        if (!_services.Scenes.HasScene(_options.StartScene))
+        {
+            var known = string.Join(", ", _services.Scenes.SceneNames.Order(StringComparer.Ordinal));
+            _log.Error($"There is no scene named '{_options.StartScene}'. The scenes are: {known}.");
+            return 1;
+        }
         using var signals = new ShutdownSignals();
         GameWindow window;
         try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log); }
