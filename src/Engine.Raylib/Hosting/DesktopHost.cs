@@ -103,14 +103,21 @@ public sealed class DesktopHost
 
             var now = clock.Elapsed.TotalSeconds;
             var step = FixedStepper.StepFor(frameRate);
-            var steps = stepper.Advance(now - last, step);
+            // A minimised game stands still and the time away is not caught up; the loop keeps polling
+            // so that closing, quitting and signals still work.
+            var steps = window.IsMinimized ? 0 : stepper.Advance(now - last, step);
             last = now;
             for (var i = 0; i < steps && stepsLeft > 0 && !platform.QuitRequested; i++, stepsLeft--)
             {
                 input.TakeInto(snapshot);
                 world.Frame(snapshot, step);
             }
-            if (!box.IsEmpty && !window.IsMinimized) renderer.Render(world, box.Width, box.Height, now);
+            if (window.IsMinimized)
+            {
+                window.Idle();
+                continue;
+            }
+            if (!box.IsEmpty) renderer.Render(world, box.Width, box.Height, now);
             window.Present(renderer.View);
         }
         return 0;
