@@ -11,7 +11,7 @@ namespace Content.Tests;
 /// </summary>
 public class LevelItemPoseTests
 {
-    public static TheoryData<string> Levels() => LevelScenes.Names();
+    public static TheoryData<string> Levels() => LevelScenes.NamesWithStacks();
 
     [Theory]
     [MemberData(nameof(Levels))]

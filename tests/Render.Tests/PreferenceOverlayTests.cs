@@ -41,4 +41,16 @@ public sealed class PreferenceOverlayTests
         Assert.Equal(expected, overlay.GetString("language"));
         Assert.Equal(expected, stored.GetString("language"));
     }
+
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("JP", 7)]
+    public void An_int_read_of_the_overlaid_key_gives_a_whole_number_value_or_the_default(string value, int expected)
+    {
+        var stored = new MemoryPreferenceStore();
+        stored.SetInt("RUDetected", 0);
+        var overlay = new PreferenceOverlay(stored, "RUDetected", value);
+        Assert.Equal(expected, overlay.GetInt("RUDetected", 7));
+        Assert.Equal(0, stored.GetInt("RUDetected"));
+    }
 }

@@ -5,13 +5,17 @@ using Engine.Loading;
 using LevelShots;
 
 // Pictures of a level played by its recorded solution: NAME-start.png before any input, NAME-mid.png
-// halfway through the last turn, NAME-solved.png while the completion flourish plays.
-if (args.Length != 3)
+// halfway through the last turn, NAME-solved.png while the completion flourish plays. With a language
+// code the level runs under the in-game menu in that language, and NAME-held-CODE.png shows the
+// translated text held to read over the blurred picture before the solution is played. With --journey,
+// pictures of the way from the title through the first level and back to the map (see JourneyShots).
+var journey = args.Length == 3 && args[0] == "--journey";
+if (args.Length is not (3 or 4) || (journey && args.Length != 3))
 {
-    Console.Error.WriteLine("Usage: LevelShots SCENE SOLUTION.yaml OUTPUT-FOLDER   (run under a display, e.g. xvfb-run -a)");
+    Console.Error.WriteLine("Usage: LevelShots SCENE SOLUTION.yaml OUTPUT-FOLDER [LANGUAGE]");
+    Console.Error.WriteLine("       LevelShots --journey SOLUTIONS-FOLDER OUTPUT-FOLDER   (run under a display, e.g. xvfb-run -a)");
     return 2;
 }
-var (scene, solutionFile, folder) = (args[0], args[1], args[2]);
 var log = new ConsoleLog(LogLevel.Warning);
 var root = AssetRootLocator.Find();
 if (root is null)
@@ -19,14 +23,30 @@ if (root is null)
     Console.Error.WriteLine("error: no assets folder above the program or the working folder");
     return 1;
 }
-var solution = LevelSolution.Parse(File.ReadAllText(solutionFile), solutionFile);
 using var window = GameWindow.Open("Level shots", (540, 960), log);
-using var camera = new ShotCamera(root, window, log, folder, scene);
+using var camera = new ShotCamera(root, window, log, args[2]);
 var host = ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost();
+if (journey)
+{
+    new JourneyShots(host, camera, args[1]).Run();
+    return 0;
+}
+var (scene, solutionFile) = (args[0], args[1]);
+var solution = LevelSolution.Parse(File.ReadAllText(solutionFile), solutionFile);
+var language = args.Length == 4 ? args[3] : null;
+if (language is not null) host.Preferences.SetString("language", language);
 host.LoadScene(scene);
-
-host.Step(10);
-camera.Take(host, "start");
+JourneyShots.WaitForCover(host);
+camera.Take(host, $"{scene}-start");
+if (language is not null)
+{
+    // A press on an empty corner of the picture, held until the text has faded in.
+    host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, -12.5f));
+    host.Step(30);
+    camera.Take(host, $"{scene}-held-{language}");
+    host.Pointer.Release();
+    host.Step(20);
+}
 var lastTurn = solution.Gestures.ToList().FindLastIndex(g => g.Kind == GestureKind.Turn);
 for (var i = 0; i < solution.Gestures.Count; i++)
 {
@@ -39,11 +59,11 @@ for (var i = 0; i < solution.Gestures.Count; i++)
     // The turn in two halves, with the picture between them.
     var half = gesture with { Degrees = gesture.Degrees / 2, Frames = Math.Max(1, gesture.Frames / 2) };
     half.PlayOn(host);
-    camera.Take(host, "mid");
+    camera.Take(host, $"{scene}-mid");
     half.PlayOn(host);
 }
 var completion = host.World.FindFirst<Game.Puzzle.levelComplitedIndication>();
 host.StepUntil(() => completion?.levelCompleted ?? true, 300, $"'{scene}' to complete");
 host.Step(40);
-camera.Take(host, "solved");
+camera.Take(host, $"{scene}-solved");
 return 0;

@@ -11,26 +11,24 @@ internal sealed class ShotCamera : IDisposable
     private readonly FontLibrary _fonts;
     private readonly GameViewRenderer _renderer;
     private readonly string _folder;
-    private readonly string _scene;
 
-    public ShotCamera(string assetRoot, GameWindow window, ILog log, string folder, string scene)
+    public ShotCamera(string assetRoot, GameWindow window, ILog log, string folder)
     {
         _window = window;
         _fonts = FontLibrary.Load(assetRoot, log);
         _renderer = new GameViewRenderer(log, _fonts);
         _folder = folder;
-        _scene = scene;
         Directory.CreateDirectory(folder);
     }
 
-    /// <summary>Saves the world as it stands as <c>SCENE-moment.png</c>.</summary>
-    public void Take(HeadlessHost host, string moment)
+    /// <summary>Saves the world as it stands as <c>NAME.png</c> in the output folder.</summary>
+    public void Take(HeadlessHost host, string name)
     {
         if (!_renderer.Render(host.World, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, host.Frames * HeadlessHost.FixedStep))
-            throw new InvalidOperationException($"The renderer could not draw '{_scene}'.");
+            throw new InvalidOperationException($"The renderer could not draw '{host.World.ActiveSceneName}'.");
         _window.Present(_renderer.View);
         using var picture = PictureReadback.Read(_renderer.View);
-        var path = Path.Combine(_folder, $"{_scene}-{moment}.png");
+        var path = Path.Combine(_folder, $"{name}.png");
         PictureReadback.SavePng(picture, path);
         Console.WriteLine($"saved {path}");
     }

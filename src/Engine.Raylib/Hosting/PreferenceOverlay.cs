@@ -1,10 +1,13 @@
+using System.Globalization;
+
 namespace Engine.Desktop;
 
 /// <summary>
 /// A preference store that reads one key as a given value for this run only (the command line's
 /// --lang writes the language this way) and passes everything else to the real store. The stored
 /// value is left alone, so the next run without the option finds the player's own choice, until the
-/// game itself writes or deletes the key: from then on the overlay steps aside.
+/// game itself writes or deletes the key: from then on the overlay steps aside. An int read of the key
+/// gives the value when it is a whole number.
 /// </summary>
 public sealed class PreferenceOverlay : IPreferenceStore
 {
@@ -22,7 +25,9 @@ public sealed class PreferenceOverlay : IPreferenceStore
 
     private bool Overlaid(string key) => _active && key == _key;
 
-    public int GetInt(string key, int defaultValue = 0) => Overlaid(key) ? defaultValue : _inner.GetInt(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) =>
+        !Overlaid(key) ? _inner.GetInt(key, defaultValue)
+        : int.TryParse(_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => Overlaid(key) ? defaultValue : _inner.GetFloat(key, defaultValue);
 

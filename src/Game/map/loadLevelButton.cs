@@ -3,6 +3,7 @@ using Engine;
 using Game.Core;
 using Game.Puzzle;
 using Game.Shell;
+using Game.Text;
 using Game.Visibility;
 
 namespace Game.Map;
@@ -58,7 +59,7 @@ public sealed partial class loadLevelButton : Behaviour
     public bool quote;
     public MenuBehaviour? menuController;
     public string[] mapKeys = [];
-    public ILevelTextOverlay? localizationBehaviour;
+    public LocalizationBehaviour? localizationBehaviour;
     public Renderer? fadeSquareRenderer;
     public IStoryBookPager? hiddenStoryBehaviour;
     public bool escDisabled;
@@ -71,7 +72,7 @@ public sealed partial class loadLevelButton : Behaviour
         menuController = World.FindFirst<MenuBehaviour>();
         if (menuController is not null) mapKeys = [.. menuController.mapKeys];
         CompletedStateUpdate();
-        localizationBehaviour = World.MainCameraObject?.GetComponent<ILevelTextOverlay>();
+        localizationBehaviour = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();
         levelComplitedIndication = World.MainCameraObject?.GetComponent<levelComplitedIndication>();
     }
 
@@ -131,7 +132,7 @@ public sealed partial class loadLevelButton : Behaviour
         mouseOffset = PointerTravel.Vertical(camMouseDownPos, mouseStartPos, difference);
     }
 
-    private bool LevelTextUp() => localizationBehaviour is not null && localizationBehaviour.BlurStrength > OverlayBlurLimit;
+    private bool LevelTextUp() => localizationBehaviour?.blurCamScrpt is { } blur && blur.Strength > OverlayBlurLimit;
 
     private levelFadeIn? SceneFade => World.MainCameraObject?.GetComponent<levelFadeIn>();
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Shell;
 using Game.Visibility;
 
 namespace Game.Puzzle;
@@ -101,6 +102,7 @@ public sealed class levelComplitedIndication : Behaviour
     private void Complete()
     {
         levelCompleted = true;
+        if (World.FindFirst<MenuBehaviour>()?.localizationAreaScript is { } textArea) textArea.levelCompleted = true;
         if (progressKeyName != "") LevelProgressRule.Store(World.Preferences, progressKeyName, expertModeCount);
         if (fadeScript is not null) fadeScript.isActive = false;
         if (collidersMask is not null) collidersMask.Enabled = true;

@@ -11,7 +11,7 @@ public sealed partial class MenuBehaviour
     /// <summary>
     /// Classifies each newly loaded scene by what its main camera carries: the map camera makes a map, the
     /// level's progress sum a level; the scene "Title" is the title, "DemoTutorial" the tutorial, and
-    /// anything else is "other".
+    /// anything else is "other". The level text area is told to renew its partners.
     /// </summary>
     private void OnSceneLoaded(string sceneName)
     {
@@ -20,5 +20,6 @@ public sealed partial class MenuBehaviour
         else if (camera?.GetComponent<LevelMainProgress>() is not null) sceneType = SceneTypes.Level;
         else sceneType = sceneName == TitleScene ? SceneTypes.Title : SceneTypes.Other;
         if (sceneName == DemoTutorialScene) sceneType = SceneTypes.Tutorial;
+        if (localizationAreaScript is not null) localizationAreaScript.newSceneLoaded = true;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Platform;
+using Game.Text;
 using Game.Visibility;
 
 namespace Game.Shell;
@@ -42,6 +43,8 @@ public sealed partial class MenuBehaviour : Behaviour
     public SceneObject? mapButton;
     public SceneObject? restartLevelButton;
     public SceneObject? languageMenuBox;
+    public LanguageMenu? languageMenu;
+    public localizationArea? localizationAreaScript;
     public Collider2D? collidersMask;
     public string[] mapKeys = [];
     public AudioClipAsset? singleButtonSound;
@@ -68,6 +71,7 @@ public sealed partial class MenuBehaviour : Behaviour
     protected override void OnStart()
     {
         var prefs = World.Preferences;
+        if (languageMenuBox?.GetComponent<LanguageMenu>() is { } menu) languageMenu = menu;
         if (prefs.GetString(PrefKeys.CurrentMap) == "") prefs.SetString(PrefKeys.CurrentMap, MapNames.Park);
         if (exitGameBox)
         {

@@ -12,7 +12,13 @@ public static class LevelScenes
             new RecordingLog(), Game.GameAssembly.Assembly);
 
     /// <summary>Every scene whose built world holds a <see cref="levelComplitedIndication"/>, by name.</summary>
-    public static TheoryData<string> Names()
+    public static TheoryData<string> Names() => NamesWhere(_ => true);
+
+    /// <summary>The levels with at least one swipe stack; a level of dials alone has no stack items.</summary>
+    public static TheoryData<string> NamesWithStacks() =>
+        NamesWhere(world => world.FindAll<SwipeStackNewBehaviour>().Any(s => s.items.Count > 0));
+
+    private static TheoryData<string> NamesWhere(Func<GameWorld, bool> condition)
     {
         var content = Content();
         var names = new TheoryData<string>();
@@ -20,7 +26,7 @@ public static class LevelScenes
         {
             var host = content.NewHeadlessHost();
             host.LoadScene(scene);
-            if (host.World.FindFirst<levelComplitedIndication>() is not null) names.Add(scene);
+            if (host.World.FindFirst<levelComplitedIndication>() is not null && condition(host.World)) names.Add(scene);
         }
         return names;
     }

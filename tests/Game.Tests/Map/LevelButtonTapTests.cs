@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Map;
+using Game.Text;
 using Game.Visibility;
 using static Game.Tests.Map.NavigationFixture;
 
@@ -106,7 +107,16 @@ public class LevelButtonTapTests
     [InlineData(40f, false)]
     public void While_the_level_text_blur_is_above_20_a_tap_does_nothing(float blur, bool loads)
     {
-        _game.Adjust = world => world.MainCameraObject!.AddComponent<LevelTextStandIn>().Strength = blur;
+        _game.Adjust = world =>
+        {
+            var camera = world.MainCameraObject!;
+            var blurEffect = camera.GetComponent<BlurEffect>() ?? camera.AddComponent<BlurEffect>();
+            blurEffect.Strength = blur;
+            var levelText = camera.AddComponent<LocalizationBehaviour>();
+            levelText.blurCamScrpt = blurEffect;
+            // Switched off, the level text leaves the blur where the test puts it.
+            levelText.Enabled = false;
+        };
         _game.Open(MapScene);
 
         _game.Host.Pointer.Tap(_game.Get("ForestButton"));
@@ -142,13 +152,5 @@ public class LevelButtonTapTests
 
         Assert.Equal((MapScene, false, 0f), (_game.Scene, button.loadScane, _game.CoverAlpha));
         Assert.True(button.GetComponent<Collider2D>()!.Enabled);
-    }
-
-    /// <summary>Stands in for the level-text controller: a blur held at a fixed strength.</summary>
-    private sealed class LevelTextStandIn : Behaviour, ILevelTextOverlay
-    {
-        public float Strength;
-
-        public float BlurStrength => Strength;
     }
 }

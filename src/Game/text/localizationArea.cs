@@ -1,0 +1,167 @@
+using Engine;
+using Game.Core;
+using Game.Map;
+using Game.Shell;
+
+namespace Game.Text;
+
+/// <summary>
+/// The press-and-hold detector of the level texts, kept in the persistent menu. In levels its own
+/// collider is the press area; on maps and quote screens any press counts. A hold counts once it lasts
+/// <see cref="clickTreshold"/> seconds (0.15 in levels, 0.3 elsewhere); on maps dragging the map further
+/// than <see cref="mapMouseOffset"/> cancels it. The result goes to the scene's level text controller
+/// and its items, and the background sprite is tinted in step with the blur. After every scene load (the
+/// menu sets <see cref="newSceneLoaded"/>) it renews its partners on the new main camera. While the menu's
+/// panel is open no hold is timed.
+/// </summary>
+public sealed class localizationArea : Behaviour
+{
+    public MenuBehaviour? menuBehaviourScript;
+    public MapCameraController? mapCamScript;
+    public float clickTreshold;
+    public float levelClickTreshold = 0.15f;
+    // Scenes may set mapClickTreshold, changeLayer, prevSceneType, dragging and
+    // mapCameraControllerScript; the hold on maps uses hsClickTreshold.
+    public float mapClickTreshold = 0.3f;
+    public float hsClickTreshold = 0.3f;
+    public float mapMouseOffset = 0.2f;
+    public float clickTimer;
+    public bool clickTimerOn;
+    public bool mouseIsUp = true;
+    public bool isActive;
+    public bool isActivePrev;
+    public LocalizationBehaviour? localizationBehaviourScript;
+    public bool changeLayer;
+    public float startPos;
+    public float prevPos;
+    public Collider2D? collider;
+    public string prevSceneType = "start";
+    public bool dragging;
+    public bool newSceneLoaded;
+    public SceneObject? colliderMask;
+    public bool levelCompleted;
+    public SpriteRenderer? backgroundSR;
+    public float backgroundAlphaOnHS = 0.5f;
+    public float backgroundAlphaOnLevel = 0.1f;
+    public float backAlpha;
+    public Color backgroundSRColor = Color.Clear;
+    public float prevBlurSize;
+    public bool disableLocalizationScript;
+    public MapCameraController? mapCameraControllerScript;
+
+    protected override void OnStart() => collider = GetComponent<Collider2D>();
+
+    protected override void OnTick()
+    {
+        var sceneType = LocalizedScene.SceneType(World, menuBehaviourScript);
+        if (newSceneLoaded) SetUpScene(sceneType);
+        if (levelCompleted)
+        {
+            ClearColliderMask();
+            levelCompleted = false;
+        }
+        if (!UpdateController()) return;
+        var freePress = sceneType is SceneTypes.Map or SceneTypes.Quote;
+        clickTreshold = freePress ? hsClickTreshold : levelClickTreshold;
+        TrackHold(sceneType, freePress);
+        PushToController();
+        isActivePrev = isActive;
+    }
+
+    protected override void OnPointerPress()
+    {
+        clickTimerOn = true;
+        mouseIsUp = false;
+    }
+
+    protected override void OnPointerRelease() => ResetHold();
+
+    /// <summary>Copies this area's hold state into every item of the controller whose object is active.</summary>
+    public void activateLocalizationItem()
+    {
+        if (localizationBehaviourScript is null) return;
+        foreach (var item in localizationBehaviourScript.localizationItems)
+        {
+            if (item is null || !item.SceneObject.ActiveInHierarchy) continue;
+            item.isActive = isActive;
+            item.mouseIsUp = mouseIsUp;
+        }
+    }
+
+    /// <summary>Switches the map camera on or off, on map scenes only.</summary>
+    public void SwitchMapCameraController(bool state) => LocalizedScene.SwitchMapCamera(World, menuBehaviourScript, state);
+
+    private void SetUpScene(string sceneType)
+    {
+        localizationBehaviourScript = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();
+        if (localizationBehaviourScript is not null) prevBlurSize = localizationBehaviourScript.blurSize;
+        if (collider is not null) collider.Enabled = sceneType == SceneTypes.Level;
+        mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<MapCameraController>() : null;
+        ClearColliderMask();
+        newSceneLoaded = false;
+    }
+
+    private void ClearColliderMask()
+    {
+        if (colliderMask is null) return;
+        foreach (var child in colliderMask.Children.ToList()) World.Destroy(child);
+    }
+
+    // While the menu's panel is open (its container at x 0) or an information box shows, the controller
+    // is switched off and no hold is timed.
+    private bool UpdateController()
+    {
+        var menuOpen = menuBehaviourScript?.menuContainer is { } container && container.Transform.LocalPosition.X == 0f;
+        var enable = !disableLocalizationScript && !menuOpen;
+        if (localizationBehaviourScript is not null) localizationBehaviourScript.Enabled = enable;
+        return enable;
+    }
+
+    private void TrackHold(string sceneType, bool freePress)
+    {
+        if (freePress && Input.PrimaryWentDown)
+        {
+            clickTimerOn = true;
+            mouseIsUp = false;
+            startPos = prevPos = mapCamScript?.mouseOffset ?? 0f;
+        }
+        mouseIsUp = !Input.PrimaryHeld;
+        if (freePress && Input.PrimaryWentUp) ResetHold();
+        if (clickTimerOn) clickTimer += Time.DeltaTime;
+        isActive = clickTimer >= clickTreshold;
+        if (sceneType == SceneTypes.Map)
+        {
+            backAlpha = backgroundAlphaOnHS - 0.2f;
+            var still = Input.PrimaryHeld && MathF.Abs(mapCamScript?.mouseOffset ?? 0f) < mapMouseOffset;
+            if (!still) ResetHold();
+            if (mapCamScript is not null) mapCamScript.refresh = !still;
+            if (isActive != isActivePrev) activateLocalizationItem();
+        }
+        else if (sceneType is SceneTypes.Level or SceneTypes.Quote)
+        {
+            backAlpha = backgroundAlphaOnLevel;
+            if (isActive != isActivePrev) activateLocalizationItem();
+        }
+    }
+
+    private void PushToController()
+    {
+        if (localizationBehaviourScript is not { } controller) return;
+        controller.isActive = isActive;
+        controller.mouseIsUp = mouseIsUp;
+        if (controller.blurCamScrpt is { MaxUpdateRate: not 0f } && backgroundSR is not null)
+        {
+            backgroundSRColor = backgroundSR.Color;
+            var shown = GameMath.InverseLerp(0f, controller.endBlur, controller.blurSize);
+            backgroundSR.Color = backgroundSRColor.WithAlpha(backAlpha * shown);
+        }
+    }
+
+    private void ResetHold()
+    {
+        clickTimer = 0f;
+        clickTimerOn = false;
+        mouseIsUp = true;
+        isActive = false;
+    }
+}

@@ -1,0 +1,109 @@
+using Content.Tests.Levels;
+using Engine;
+using Game.Map;
+using Game.Puzzle;
+using Game.Shell;
+
+namespace Content.Tests;
+
+/// <summary>
+/// How the shipped scenes hang together: every level has its medallion on the park map and a continue
+/// button that names a path leading on from it, Escape and the menu's map entry leave an unsolved level
+/// for its place on the map, and the menu opens and closes over every scene.
+/// </summary>
+public class SceneLinkTests
+{
+    private const int LoadBudget = 90;
+    private const int FadeBudget = 60;
+
+    /// <summary>Half the height the camera shows, less a medallion's radius: a map point shows a button this near.</summary>
+    private const float VisibleReach = 13.65f - 1.3f;
+
+    public static TheoryData<string> Levels() => LevelScenes.Names();
+
+    public static TheoryData<string> Scenes() => [.. LevelScenes.Content().Scenes.SceneNames];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_has_its_map_button_and_a_continue_button_that_opens_a_path_leading_from_it(string level)
+    {
+        var map = LevelScenes.Content().NewHeadlessHost();
+        map.LoadScene("ParkMap");
+        var button = map.World.Find(level + "Button")?.GetComponent<loadLevelButton>();
+        Assert.True(button is not null, $"the park map has no button for '{level}'");
+        Assert.Equal((level, level + "Completed"), (button.levelName, button.prefKey));
+        var camera = map.World.MainCameraObject!.GetComponent<MapCameraController>()!;
+
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(level);
+        var completion = host.World.FindFirst<levelComplitedIndication>()!;
+        Assert.Contains(completion.mapStartPoint, camera.points);
+        Assert.True(MathF.Abs(button.Transform.Position.Y - completion.mapStartPoint) < VisibleReach,
+            $"the map point {completion.mapStartPoint} of '{level}' does not show its button at y {button.Transform.Position.Y}");
+        var continueButton = host.World.Find("CompleteBox/Continue")?.GetComponent<loadLevelButton>();
+        Assert.True(continueButton is not null, $"'{level}' has no continue button under its completion box");
+        Assert.Equal(("ParkMap", true), (continueButton.levelName, continueButton.setMapStartPoint));
+        if (!continueButton.showPath) return;
+        var path = map.World.Find(continueButton.pathName)?.GetComponent<PathBehaviour>();
+        Assert.True(path is not null, $"the continue button of '{level}' announces '{continueButton.pathName}', which the park map does not have");
+        Assert.Equal(level + "Completed", path.key);
+    }
+
+    /// <summary>Every level with each way out of it before it is solved: Escape, or the menu's map entry.</summary>
+    public static TheoryData<string, bool> LevelsAndWaysOut()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var level in LevelScenes.Names())
+        {
+            data.Add(level, false);
+            data.Add(level, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndWaysOut))]
+    public void Leaving_an_unsolved_level_goes_back_to_its_place_on_the_map_without_a_path(string level, bool throughMenu)
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(level);
+        host.Step(30);
+        var point = host.World.FindFirst<levelComplitedIndication>()!.mapStartPoint;
+
+        if (throughMenu)
+        {
+            var menu = host.World.FindFirst<MenuBehaviour>()!;
+            host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
+            host.StepUntil(() => menu.isOpen, FadeBudget, $"the menu to open over '{level}'");
+            host.Pointer.Tap(host.World.Find("MenuController/Panel/MapButton")!);
+        }
+        else host.PressKey(GameKey.Escape);
+        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, $"the park map after leaving '{level}'");
+        host.Step();
+
+        Assert.Equal(point, host.World.MainCamera!.Transform.Position.Y);
+        Assert.Equal(0, host.Preferences.GetInt("changePathBool"));
+        Assert.False(host.Preferences.HasKey(level + "Completed"));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_menu_opens_and_closes_over_the_scene(string scene)
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(scene);
+        host.Step(30);
+        var menu = host.World.Find("MenuController")?.GetComponent<MenuBehaviour>();
+        Assert.True(menu is not null, $"'{scene}' does not include the menu");
+        Assert.NotNull(host.World.Find("MusicController"));
+
+        host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
+        host.StepUntil(() => menu.isOpen, FadeBudget, $"the menu to open over '{scene}'");
+        host.Step(FadeBudget);
+        host.Pointer.Tap(host.World.Find("MenuController/CloseButton")!);
+        host.StepUntil(() => !menu.isOpen, FadeBudget, $"the menu to close over '{scene}'");
+        Assert.Equal(scene, host.World.ActiveSceneName);
+        Assert.Empty(host.Log.Errors);
+    }
+}
