@@ -52,6 +52,15 @@ public sealed class ScreenshotCommandTests
         Assert.Contains(file, output);
     }
 
+    [WindowFact]
+    public void An_unknown_start_scene_exits_non_zero_naming_it_and_the_known_scenes()
+    {
+        var (code, output) = RunApp("--scene", "NoSuchScene", "--window", "270x480", "--frames", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("'NoSuchScene'", output);
+        Assert.Contains("Gallery", output);
+    }
+
     private static (int Code, string Output) RunApp(params string[] args)
     {
         var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent!.Name;

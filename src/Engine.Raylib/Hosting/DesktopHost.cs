@@ -28,6 +28,13 @@ public sealed class DesktopHost
     /// <summary>Runs until quit; returns the process exit code (0, or 1 after logging what failed).</summary>
     public int Run()
     {
+        // An unknown start scene is a typing mistake on the command line: say so before a window opens.
+        if (!_services.Scenes.HasScene(_options.StartScene))
+        {
+            var known = string.Join(", ", _services.Scenes.SceneNames.Order(StringComparer.Ordinal));
+            _log.Error($"There is no scene named '{_options.StartScene}'. The scenes are: {known}.");
+            return 1;
+        }
         using var signals = new ShutdownSignals();
         GameWindow window;
         try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log); }
@@ -96,14 +103,21 @@ public sealed class DesktopHost
 
             var now = clock.Elapsed.TotalSeconds;
             var step = FixedStepper.StepFor(frameRate);
-            var steps = stepper.Advance(now - last, step);
+            // A minimised game stands still and the time away is not caught up; the loop keeps polling
+            // so that closing, quitting and signals still work.
+            var steps = window.IsMinimized ? 0 : stepper.Advance(now - last, step);
             last = now;
             for (var i = 0; i < steps && stepsLeft > 0 && !platform.QuitRequested; i++, stepsLeft--)
             {
                 input.TakeInto(snapshot);
                 world.Frame(snapshot, step);
             }
-            if (!box.IsEmpty && !window.IsMinimized) renderer.Render(world, box.Width, box.Height, now);
+            if (window.IsMinimized)
+            {
+                window.Idle();
+                continue;
+            }
+            if (!box.IsEmpty) renderer.Render(world, box.Width, box.Height, now);
             window.Present(renderer.View);
         }
         return 0;

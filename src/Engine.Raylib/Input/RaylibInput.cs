@@ -9,25 +9,10 @@ namespace Engine.Desktop;
 /// the keys the game reads become <see cref="GameKey"/> presses. F11 and Alt+Enter toggle borderless
 /// full screen and are not passed on. Presses are kept until a simulation step takes them, so a drawn
 /// frame without a step loses nothing, and a frame with several steps gives them to the first only.
+/// Keys come from raylib's press queue (<see cref="KeyPresses"/>), so a tap shorter than a frame counts.
 /// </summary>
 public sealed class RaylibInput
 {
-    private static readonly (KeyboardKey Key, GameKey GameKey)[] KeyMap =
-    [
-        (KeyboardKey.Escape, GameKey.Escape),
-        (KeyboardKey.Up, GameKey.Up),
-        (KeyboardKey.Down, GameKey.Down),
-        (KeyboardKey.Left, GameKey.Left),
-        (KeyboardKey.Right, GameKey.Right),
-        (KeyboardKey.PageUp, GameKey.PageUp),
-        (KeyboardKey.PageDown, GameKey.PageDown),
-        (KeyboardKey.Home, GameKey.Home),
-        (KeyboardKey.End, GameKey.End),
-        (KeyboardKey.Enter, GameKey.Enter),
-        (KeyboardKey.KpEnter, GameKey.Enter),
-        (KeyboardKey.Space, GameKey.Space),
-    ];
-
     private readonly InputSnapshot _pending = new();
 
     /// <summary>True in a polled frame where the player asked to toggle full screen.</summary>
@@ -49,13 +34,7 @@ public sealed class RaylibInput
         _pending.PrimaryWentUp |= Raylib.IsMouseButtonReleased(MouseButton.Left);
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        FullScreenToggleRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter);
-        foreach (var (key, gameKey) in KeyMap)
-        {
-            if (alt && gameKey == GameKey.Enter) continue;
-            if (Raylib.IsKeyPressed(key)) _pending.SetKeyWentDown(gameKey, true);
-        }
+        FullScreenToggleRequested = KeyPresses.Route(KeyPresses.DrainQueue(), alt, _pending);
     }
 
     /// <summary>Hands the sampled input to one simulation step and keeps only the held state for the next.</summary>

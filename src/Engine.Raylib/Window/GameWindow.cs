@@ -17,6 +17,10 @@ public sealed class GameWindow : IDisposable
 
     private const string NoDisplay = "No window could be opened: there is no display (DISPLAY is unset). On a machine without a screen, run under xvfb-run -a -s \"-screen 0 1280x2000x24\".";
 
+    private const double IdleWaitSeconds = 0.05;
+    private const int ShowBarsFrames = 3;
+    private const double ShowBarsWaitSeconds = 0.01;
+
     private bool _open;
 
     private GameWindow() => _open = true;
@@ -31,7 +35,11 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException(NoDisplay);
         RaylibLog.RouteTo(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Without AlwaysRunWindow raylib blocks inside its event poll for as long as the window is
+        // minimised: the loop would never see the minimise (no pause for the game), and SIGTERM or a
+        // close would wait until the player restored the window.
+        // Hidden until it has its size, so it appears once, at that size, showing the bar colour.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var first = size ?? (WindowSizing.FallbackWidth, WindowSizing.FallbackHeight);
         Raylib.InitWindow(first.Width, first.Height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
@@ -39,6 +47,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
         if (size is null) window.FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        ShowBars();
         return window;
     }
 
@@ -81,6 +91,30 @@ public sealed class GameWindow : IDisposable
             Raylib.EndBlendMode();
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Takes the place of <see cref="Present"/> while the window is minimised: polls the window's events
+    /// without drawing, then waits a little, so a hidden game costs next to nothing.
+    /// </summary>
+    public void Idle()
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(IdleWaitSeconds);
+    }
+
+    // Loading the start scene takes a while; until the first frame the window would show whatever the
+    // display had there, so it shows the bar colour instead (a few frames, as the first may come before
+    // the window is on screen).
+    private static void ShowBars()
+    {
+        for (var frame = 0; frame < ShowBarsFrames; frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(BarColor);
+            Raylib.EndDrawing();
+            Raylib.WaitTime(ShowBarsWaitSeconds);
+        }
     }
 
     private void FitToMonitor()

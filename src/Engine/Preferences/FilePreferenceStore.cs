@@ -65,7 +65,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saving preferences to {_files.Main} failed: {e.Message}. The changes are kept in memory and saved again later.");
+            _log.Error($"Saving preferences to {_files.Main} failed: {e.Message.TrimEnd('.')}. The changes are kept in memory and saved again later.");
         }
     }
 

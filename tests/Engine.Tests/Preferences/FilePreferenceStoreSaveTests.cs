@@ -58,6 +58,8 @@ public class FilePreferenceStoreSaveTests
         store.SetInt("k", 5);
         store.Save();
         Assert.Contains(log.Errors, e => e.Contains(Path.Combine(target, "preferences.txt")));
+        // The system's message ends in a full stop of its own; the log line must not double it.
+        Assert.DoesNotContain(log.Errors, e => e.Contains(".."));
 
         File.Delete(target);
         store.Save();
