@@ -26,4 +26,21 @@ public static class PointerTravel
     /// </summary>
     public static float Vertical(Vector3 camMouseDownPos, Vector3 mouseStartPos, Vector3 difference) =>
         camMouseDownPos.Y - (mouseStartPos.Y - difference.Y);
+
+    /// <summary>
+    /// Follows the pointer for a button's tap test, once per tick: at the press it records where the press
+    /// landed and where the camera stood; while the button is held it updates the pointer's offset from the
+    /// camera and the vertical travel since the press. The values live on the buttons, which expose them.
+    /// </summary>
+    public static void Track(GameWorld world, ref Vector3 mouseStartPos, ref Vector3 camMouseDownPos, ref Vector3 difference, ref float mouseOffset)
+    {
+        if (world.Input.PrimaryWentDown)
+        {
+            if (PointerWorld(world) is { } pressed) mouseStartPos = pressed;
+            camMouseDownPos = CameraPosition(world);
+        }
+        if (!world.Input.PrimaryHeld || PointerWorld(world) is not { } pointer) return;
+        difference = pointer - CameraPosition(world);
+        mouseOffset = Vertical(camMouseDownPos, mouseStartPos, difference);
+    }
 }

@@ -34,13 +34,6 @@ public sealed class ShowPathMapButton : Behaviour
 
     protected override void OnTick()
     {
-        if (Input.PrimaryWentDown)
-        {
-            if (PointerTravel.PointerWorld(World) is { } pressed) mouseStartPos = pressed;
-            camMouseDownPos = PointerTravel.CameraPosition(World);
-        }
-        if (!Input.PrimaryHeld || PointerTravel.PointerWorld(World) is not { } pointer) return;
-        difference = pointer - PointerTravel.CameraPosition(World);
-        mouseOffset = PointerTravel.Vertical(camMouseDownPos, mouseStartPos, difference);
+        PointerTravel.Track(World, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
     }
 }

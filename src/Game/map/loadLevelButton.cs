@@ -117,19 +117,7 @@ public sealed partial class loadLevelButton : Behaviour
     {
         if (Input.EscapeWentDown) OnEscape();
         if (loadScane) TryCompleteLoad();
-        TrackPointer();
-    }
-
-    private void TrackPointer()
-    {
-        if (Input.PrimaryWentDown)
-        {
-            if (PointerTravel.PointerWorld(World) is { } pressed) mouseStartPos = pressed;
-            camMouseDownPos = PointerTravel.CameraPosition(World);
-        }
-        if (!Input.PrimaryHeld || PointerTravel.PointerWorld(World) is not { } pointer) return;
-        difference = pointer - PointerTravel.CameraPosition(World);
-        mouseOffset = PointerTravel.Vertical(camMouseDownPos, mouseStartPos, difference);
+        PointerTravel.Track(World, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
     }
 
     private bool LevelTextUp() => localizationBehaviour?.blurCamScrpt is { } blur && blur.Strength > OverlayBlurLimit;
