@@ -4,6 +4,11 @@ namespace Game.Puzzle;
 
 public sealed partial class BridgeBehaviour
 {
+    private const int RestInFirst = 0;
+    private const int LeavingFirst = 2;
+
+    private readonly Dictionary<SceneObject, string[]> _clipNames = [];
+
     /// <summary>
     /// Exchanges the two current items in the stacks' lists, once per anchor: passing the anchor of the
     /// previous exchange again (turning back and forth around it) changes nothing. Called on every anchor pass.
@@ -31,8 +36,8 @@ public sealed partial class BridgeBehaviour
         var f = fsCurrentObj?.GetComponent<swipeObjectAnimation>();
         var s = ssCurrentObj?.GetComponent<swipeObjectAnimation>();
         if (f is null || s is null) return;
-        var firstRest = fsCurrentObj!.Name + Suffix(swipeAnimSuffix, 0);
-        var secondRest = ssCurrentObj!.Name + Suffix(swipeAnimSuffix, 1);
+        var firstRest = ClipNamesOf(fsCurrentObj!)[RestInFirst];
+        var secondRest = ClipNamesOf(ssCurrentObj!)[RestInFirst + 1];
         var bothOff = f.clipName != firstRest && s.clipName != secondRest;
         f.clipName = firstRest;
         s.clipName = secondRest;
@@ -54,12 +59,12 @@ public sealed partial class BridgeBehaviour
         var progress = forward ? animationProgress : 1f - animationProgress;
         if (f is not null)
         {
-            f.clipName = fsCurrentObj!.Name + Suffix(changeAnimSuffix, forward ? 0 : 1);
+            f.clipName = ClipNamesOf(fsCurrentObj!)[forward ? LeavingFirst : LeavingFirst + 1];
             f.animationProgress = progress;
         }
         if (s is not null)
         {
-            s.clipName = ssCurrentObj!.Name + Suffix(changeAnimSuffix, forward ? 1 : 0);
+            s.clipName = ClipNamesOf(ssCurrentObj!)[forward ? LeavingFirst + 1 : LeavingFirst];
             s.animationProgress = progress;
         }
     }
@@ -75,6 +80,22 @@ public sealed partial class BridgeBehaviour
         if (stack.currentItemIndex >= 0 && stack.currentItemIndex < stack.items.Count) stack.items[stack.currentItemIndex] = item;
         stack.currentItem = item;
         stack.currentChildScript = item.GetComponent<swipeObjectAnimation>();
+    }
+
+    /// <summary>
+    /// The item's four clip names (at rest in the first and second stack, leaving the first and the second),
+    /// made the first time the item is seen: they are set on every frame of a turn.
+    /// </summary>
+    private string[] ClipNamesOf(SceneObject item)
+    {
+        if (_clipNames.TryGetValue(item, out var names)) return names;
+        names =
+        [
+            item.Name + Suffix(swipeAnimSuffix, 0), item.Name + Suffix(swipeAnimSuffix, 1),
+            item.Name + Suffix(changeAnimSuffix, 0), item.Name + Suffix(changeAnimSuffix, 1),
+        ];
+        _clipNames[item] = names;
+        return names;
     }
 
     /// <summary>A suffix missing from a short list is empty.</summary>

@@ -152,10 +152,27 @@ public sealed class CircularObjectController : Behaviour
         linkedObjects.Count > 0 ? linkedObjects[0]?.GetComponent<CircularAnimation>() : null;
 
     /// <summary>The linked entries that carry a circular animation, with their list index; missing ones are skipped.</summary>
-    private IEnumerable<(int Index, SceneObject Object, CircularAnimation Anim)> Linked()
+    private LinkedDials Linked() => new(linkedObjects);
+
+    /// <summary>Walks the linked dials without allocating: it runs every frame.</summary>
+    private struct LinkedDials(List<SceneObject> objects)
     {
-        for (var i = 0; i < linkedObjects.Count; i++)
-            if (linkedObjects[i] is { IsDestroyed: false } o && o.GetComponent<CircularAnimation>() is { } anim)
-                yield return (i, o, anim);
+        private int _index = -1;
+        private SceneObject? _object;
+        private CircularAnimation? _anim;
+
+        public readonly LinkedDials GetEnumerator() => this;
+
+        public readonly (int Index, SceneObject Object, CircularAnimation Anim) Current => (_index, _object!, _anim!);
+
+        public bool MoveNext()
+        {
+            while (++_index < objects.Count)
+            {
+                _object = objects[_index];
+                if (_object is { IsDestroyed: false } && (_anim = _object.GetComponent<CircularAnimation>()) is not null) return true;
+            }
+            return false;
+        }
     }
 }

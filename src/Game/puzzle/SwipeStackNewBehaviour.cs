@@ -142,13 +142,24 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
     private int Wrap(int index) => items.Count == 0 ? 0 : ((index % items.Count) + items.Count) % items.Count;
 
     /// <summary>The stacks one drag moves, with their directions: this stack first, then the linked ones.</summary>
-    private IEnumerable<(SwipeStackNewBehaviour Stack, bool Reverse)> LinkedStacks()
+    private LinkedStackList LinkedStacks() => new(linkedObjects, reverseMove);
+
+    /// <summary>Walks the linked stacks without allocating: it runs on every drag frame.</summary>
+    private struct LinkedStackList(List<SceneObject?> objects, List<bool> reverse)
     {
-        for (var i = 0; i < linkedObjects.Count; i++)
+        private int _index = -1;
+        private SwipeStackNewBehaviour? _stack;
+
+        public readonly LinkedStackList GetEnumerator() => this;
+
+        // A direction missing from the list is the stack's own.
+        public readonly (SwipeStackNewBehaviour Stack, bool Reverse) Current => (_stack!, _index < reverse.Count && reverse[_index]);
+
+        public bool MoveNext()
         {
-            var stack = linkedObjects[i]?.GetComponent<SwipeStackNewBehaviour>();
-            // A direction missing from the list is the stack's own.
-            if (stack is not null) yield return (stack, i < reverseMove.Count && reverseMove[i]);
+            while (++_index < objects.Count)
+                if ((_stack = objects[_index]?.GetComponent<SwipeStackNewBehaviour>()) is not null) return true;
+            return false;
         }
     }
 }

@@ -118,13 +118,24 @@ public sealed class HandleAlphaControl : Behaviour
     }
 
     /// <summary>The listed handles that carry this component; entries without one are passed over.</summary>
-    private IEnumerable<(SceneObject Object, HandleAlphaControl Handle)> Handles()
+    private ListedHandles Handles() => new(allHandlesList?.handles ?? [], allHandlesList?.handlesHAC ?? []);
+
+    /// <summary>Walks the handle list without allocating: it runs every frame.</summary>
+    private struct ListedHandles(SceneObject?[] objects, HandleAlphaControl?[] controls)
     {
-        if (allHandlesList?.handlesHAC is not { } controls) return [];
-        var objects = allHandlesList.handles;
-        return Enumerable.Range(0, Math.Min(objects.Length, controls.Length))
-            .Where(i => objects[i] is not null && controls[i] is not null)
-            .Select(i => (objects[i]!, controls[i]!));
+        private readonly int _count = Math.Min(objects.Length, controls.Length);
+        private int _index = -1;
+
+        public readonly ListedHandles GetEnumerator() => this;
+
+        public readonly (SceneObject Object, HandleAlphaControl Handle) Current => (objects[_index]!, controls[_index]!);
+
+        public bool MoveNext()
+        {
+            while (++_index < _count)
+                if (objects[_index] is not null && controls[_index] is not null) return true;
+            return false;
+        }
     }
 
     private static AlphaControl? Part(HandleAlphaControl handle, int j) =>

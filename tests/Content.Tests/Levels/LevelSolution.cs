@@ -19,6 +19,15 @@ public sealed class LevelSolution
 
     public IReadOnlyList<SolutionGesture> Gestures { get; }
 
+    /// <summary>Where the first turn starts (the press before it) and the pivot it turns around.</summary>
+    public (System.Numerics.Vector2 Press, System.Numerics.Vector2 Pivot) FirstDrag()
+    {
+        for (var i = 1; i < Gestures.Count; i++)
+            if (Gestures[i].Kind == GestureKind.Turn && Gestures[i - 1].Kind == GestureKind.Press)
+                return (Gestures[i - 1].Point, Gestures[i].Point);
+        throw new InvalidOperationException("The solution has no press followed by a turn.");
+    }
+
     /// <summary>Reads a solution; <paramref name="name"/> names the file in messages.</summary>
     public static LevelSolution Parse(string text, string name)
     {
