@@ -16,7 +16,7 @@ public sealed partial class BridgeBehaviour
     public void swapItemsInStack()
     {
         if (disable) return;
-        var k = DialAnchorIndex();
+        var k = BridgeDialSteps.AnchorIndex(animScript);
         if (k == prevSwapPoint) return;
         prevSwapPoint = k;
         if (firstStackSSNewBeh is not { } first || secondStackSSNewBeh is not { } second) return;

@@ -135,23 +135,5 @@ public sealed class CircularAnimation : Behaviour
 
     private bool HapticsAllowed() => MotionFeedback.HapticsAllowed(World.Preferences, GetComponent<AudioSource>(), wheelClickSound);
 
-    /// <summary>
-    /// 1 in the goal pose, falling to 0 at the ends of the goal range. At zero the pose is the wrap point;
-    /// otherwise it is the middle of the range, and the rounding to 2 decimals makes everything within 0.25 %
-    /// of the range's width from the middle count as exactly 1.
-    /// </summary>
-    private float GoalValue(float p)
-    {
-        if (goalAtZero)
-        {
-            if (p == 0f || p == 1f) return 1f;
-            return p < 0.5f
-                ? 1f - GameMath.InverseLerp(0f, progressEndPoint, p)
-                : GameMath.InverseLerp(progressStartPoint, 1f, p);
-        }
-        var a = GameMath.roundFloat(2f * GameMath.InverseLerp(progressStartPoint, progressEndPoint, p), 2);
-        if (a > 1f && a < 2f) a = 1f - (a - MathF.Floor(a));
-        else if (a == 2f) a = 0f;
-        return a;
-    }
+    private float GoalValue(float p) => GoalValues.Dial(goalAtZero, progressStartPoint, progressEndPoint, p);
 }

@@ -38,4 +38,23 @@ public static class GoalValues
         }
         return result;
     }
+
+    /// <summary>
+    /// A dial's goal value (also a circular lock's openness and the reveal of hidden parts): 1 in the goal
+    /// pose, falling to 0 at the ends of the range. At zero the pose is the wrap point; otherwise it is the
+    /// middle of the range, and the rounding to 2 decimals makes everything within 0.25 % of the range's
+    /// width from the middle count as exactly 1.
+    /// </summary>
+    public static float Dial(bool goalAtZero, float start, float end, float p)
+    {
+        if (goalAtZero)
+        {
+            if (p == 0f || p == 1f) return 1f;
+            return p < 0.5f ? 1f - GameMath.InverseLerp(0f, end, p) : GameMath.InverseLerp(start, 1f, p);
+        }
+        var a = GameMath.roundFloat(2f * GameMath.InverseLerp(start, end, p), 2);
+        if (a > 1f && a < 2f) a = 1f - (a - MathF.Floor(a));
+        else if (a == 2f) a = 0f;
+        return a;
+    }
 }
