@@ -21,8 +21,8 @@ public sealed partial class BridgeBehaviour
         prevSwapPoint = k;
         if (firstStackSSNewBeh is not { } first || secondStackSSNewBeh is not { } second) return;
         if (first.currentItem is not { } f || second.currentItem is not { } s) return;
-        Place(first, s);
-        Place(second, f);
+        StackRing.Receive(first, s);
+        StackRing.Receive(second, f);
     }
 
     /// <summary>
@@ -73,13 +73,6 @@ public sealed partial class BridgeBehaviour
     {
         fsCurrentObj = firstStackSSNewBeh?.currentItem;
         ssCurrentObj = secondStackSSNewBeh?.currentItem;
-    }
-
-    private static void Place(SwipeStackNewBehaviour stack, SceneObject item)
-    {
-        if (stack.currentItemIndex >= 0 && stack.currentItemIndex < stack.items.Count) stack.items[stack.currentItemIndex] = item;
-        stack.currentItem = item;
-        stack.currentChildScript = item.GetComponent<swipeObjectAnimation>();
     }
 
     /// <summary>

@@ -139,7 +139,7 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
         currentChildScript = currentItem?.GetComponent<swipeObjectAnimation>();
     }
 
-    private int Wrap(int index) => items.Count == 0 ? 0 : ((index % items.Count) + items.Count) % items.Count;
+    private int Wrap(int index) => StackRing.Wrap(index, items.Count);
 
     /// <summary>The stacks one drag moves, with their directions: this stack first, then the linked ones.</summary>
     private LinkedStackList LinkedStacks() => new(linkedObjects, reverseMove);
