@@ -29,6 +29,7 @@ public sealed class BridgeBehaviour4 : Behaviour, IBridgeDial
     public CircularObjectController? circularObjectController;
 
     private readonly BridgeDialTravel _travel = new();
+    private readonly Dictionary<(SceneObject Item, int Stack), string[]> _clipNames = [];
 
     protected override void OnStart()
     {
@@ -49,13 +50,13 @@ public sealed class BridgeBehaviour4 : Behaviour, IBridgeDial
     protected override void OnTick()
     {
         if (!BridgeDialSteps.Track(this)) return;
-        var suffix = direction > 0f ? animPosChangeSuffix : animNegChangeSuffix;
+        var clip = direction > 0f ? PosClip : NegClip;
         for (var i = 0; i < stacks.Length; i++)
         {
             var stack = stacksSSBehScripts[i];
             stackCurrentObj[i] = stack?.currentItem;
             if (stack?.currentItem?.GetComponent<swipeObjectAnimation>() is not { } item) continue;
-            item.clipName = ClipName(i, suffix);
+            item.clipName = ClipNames(i)[clip];
             item.animationProgress = animationProgress;
         }
     }
@@ -84,7 +85,7 @@ public sealed class BridgeBehaviour4 : Behaviour, IBridgeDial
         for (var i = 0; i < stacks.Length; i++)
         {
             if (stacksSSBehScripts[i]?.currentItem?.GetComponent<swipeObjectAnimation>() is not { } item) continue;
-            var rest = ClipName(i, swipeAnimSuffix);
+            var rest = ClipNames(i)[RestClip];
             var wasAtRest = item.clipName == rest;
             item.clipName = rest;
             if (wasAtRest) return;
@@ -92,8 +93,23 @@ public sealed class BridgeBehaviour4 : Behaviour, IBridgeDial
         }
     }
 
-    private string ClipName(int stack, string suffix) =>
-        stacksSSBehScripts[stack]!.currentItem!.Name + "_" + stacks[stack]!.Name + suffix;
+    private const int RestClip = 0;
+    private const int PosClip = 1;
+    private const int NegClip = 2;
+
+    /// <summary>
+    /// The clip names of the stack's current item in that stack (at rest, moving forward, moving backward),
+    /// made the first time the pair is seen: they are set on every frame of a turn.
+    /// </summary>
+    private string[] ClipNames(int stack)
+    {
+        var item = stacksSSBehScripts[stack]!.currentItem!;
+        if (_clipNames.TryGetValue((item, stack), out var names)) return names;
+        var prefix = item.Name + "_" + stacks[stack]!.Name;
+        names = [prefix + swipeAnimSuffix, prefix + animPosChangeSuffix, prefix + animNegChangeSuffix];
+        _clipNames[(item, stack)] = names;
+        return names;
+    }
 
     CircularAnimation? IBridgeDial.Dial => animScript;
     CircularObjectController? IBridgeDial.Controller => circularObjectController;

@@ -39,6 +39,7 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
     private SwipeStackNewBehaviour? _center;
     private SwipeStackNewBehaviour? _right;
     private CircularObjectController? _controller;
+    private readonly Dictionary<SceneObject, string[]> _clipNames = [];
 
     /// <summary>True while the dial is in a quarter where the left and centre items change places.</summary>
     public bool InLeftQuarter =>
@@ -56,9 +57,9 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
         _left = leftStack?.GetComponent<SwipeStackNewBehaviour>();
         _center = centerStack?.GetComponent<SwipeStackNewBehaviour>();
         _right = rightStack?.GetComponent<SwipeStackNewBehaviour>();
-        RestAll(_left, leftSwipeName);
-        RestAll(_center, centerSwipeName);
-        RestAll(_right, rightSwipeName);
+        RestAll(_left, LeftRest);
+        RestAll(_center, CenterRest);
+        RestAll(_right, RightRest);
     }
 
     protected override void OnPointerPress() => BridgeDialSteps.Press(this);
@@ -71,13 +72,13 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
         var progress = forward ? animationProgress : 1f - animationProgress;
         if (InLeftQuarter)
         {
-            Show(leftCurrentObj, forward ? leftChangeName : centerLeftChangeName, progress);
-            Show(centerCurrentObj, forward ? centerLeftChangeName : leftChangeName, progress);
+            Show(leftCurrentObj, forward ? LeftChange : CenterLeftChange, progress);
+            Show(centerCurrentObj, forward ? CenterLeftChange : LeftChange, progress);
         }
         else
         {
-            Show(centerCurrentObj, forward ? centerRightChangeName : rightChangeName, progress);
-            Show(rightCurrentObj, forward ? rightChangeName : centerRightChangeName, progress);
+            Show(centerCurrentObj, forward ? CenterRightChange : RightChange, progress);
+            Show(rightCurrentObj, forward ? RightChange : CenterRightChange, progress);
         }
     }
 
@@ -112,12 +113,12 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
         var center = Scrub(centerCurrentObj);
         var right = Scrub(rightCurrentObj);
         var atRest = InLeftQuarter
-            ? IsAt(left, leftCurrentObj, leftSwipeName) && IsAt(center, centerCurrentObj, centerSwipeName)
-            : IsAt(center, centerCurrentObj, centerSwipeName) && IsAt(right, rightCurrentObj, rightSwipeName);
+            ? IsAt(left, leftCurrentObj, LeftRest) && IsAt(center, centerCurrentObj, CenterRest)
+            : IsAt(center, centerCurrentObj, CenterRest) && IsAt(right, rightCurrentObj, RightRest);
         if (atRest) return;
-        Rest(left, leftCurrentObj, leftSwipeName);
-        Rest(center, centerCurrentObj, centerSwipeName);
-        Rest(right, rightCurrentObj, rightSwipeName);
+        Rest(left, leftCurrentObj, LeftRest);
+        Rest(center, centerCurrentObj, CenterRest);
+        Rest(right, rightCurrentObj, RightRest);
     }
 
     private void TakeCurrentItems()
@@ -127,29 +128,51 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
         rightCurrentObj = _right?.currentItem;
     }
 
+    private const int LeftRest = 0;
+    private const int CenterRest = 1;
+    private const int RightRest = 2;
+    private const int LeftChange = 3;
+    private const int CenterLeftChange = 4;
+    private const int CenterRightChange = 5;
+    private const int RightChange = 6;
+
+    /// <summary>The item's seven clip names, in the order of the constants above, made the first time the item is seen.</summary>
+    private string[] ClipNames(SceneObject item)
+    {
+        if (_clipNames.TryGetValue(item, out var names)) return names;
+        var n = item.Name;
+        names =
+        [
+            n + leftSwipeName, n + centerSwipeName, n + rightSwipeName,
+            n + leftChangeName, n + centerLeftChangeName, n + centerRightChangeName, n + rightChangeName,
+        ];
+        _clipNames[item] = names;
+        return names;
+    }
+
     private static swipeObjectAnimation? Scrub(SceneObject? o) => o?.GetComponent<swipeObjectAnimation>();
 
-    private static bool IsAt(swipeObjectAnimation? item, SceneObject? o, string suffix) => item is null || item.clipName == o!.Name + suffix;
+    private bool IsAt(swipeObjectAnimation? item, SceneObject? o, int clip) => item is null || item.clipName == ClipNames(o!)[clip];
 
-    private static void Rest(swipeObjectAnimation? item, SceneObject? o, string suffix)
+    private void Rest(swipeObjectAnimation? item, SceneObject? o, int clip)
     {
         if (item is null) return;
-        item.clipName = o!.Name + suffix;
+        item.clipName = ClipNames(o!)[clip];
         item.animationProgress = 0.5f;
     }
 
-    private static void Show(SceneObject? o, string suffix, float progress)
+    private void Show(SceneObject? o, int clip, float progress)
     {
         if (Scrub(o) is not { } item) return;
-        item.clipName = o!.Name + suffix;
+        item.clipName = ClipNames(o!)[clip];
         item.animationProgress = progress;
     }
 
-    private static void RestAll(SwipeStackNewBehaviour? stack, string suffix)
+    private void RestAll(SwipeStackNewBehaviour? stack, int clip)
     {
         if (stack is null) return;
         foreach (var o in stack.items)
-            if (Scrub(o) is { } item) item.clipName = o.Name + suffix;
+            if (Scrub(o) is { } item) item.clipName = ClipNames(o)[clip];
     }
 
     CircularAnimation? IBridgeDial.Dial => animScript;
