@@ -15,9 +15,28 @@ internal static class ValidateCommand
             return 2;
         }
         // Asset loaders log what they refuse; the diagnostics already say it, with the line.
-        var report = ContentSetup.Open(root, new RecordingLog(), Game.GameAssembly.Assembly).Validate();
+        var content = ContentSetup.Open(root, new RecordingLog(), Game.GameAssembly.Assembly);
+        if (options.Explain is { } scene && !Explain(content, scene)) return 1;
+        var report = content.Validate();
         foreach (var d in report.Diagnostics) Console.WriteLine(d);
         Console.WriteLine(report.Summary);
         return report.IsClean ? 0 : 1;
+    }
+
+    private static bool Explain(ContentSetup content, string scene)
+    {
+        if (!content.Scenes.HasScene(scene))
+        {
+            Console.Error.WriteLine($"error: there is no scene '{scene}'{NameSuggester.DidYouMean(scene, content.Scenes.SceneNames)}");
+            return false;
+        }
+        var problems = content.Scenes.CheckScene(scene);
+        if (problems.Count > 0)
+        {
+            foreach (var d in problems) Console.WriteLine(d);
+            return false;
+        }
+        foreach (var line in SceneDump.Lines(content.Scenes, content.Assets, scene)) Console.WriteLine(line);
+        return true;
     }
 }

@@ -14,6 +14,8 @@ public sealed record LaunchOptions
         "",
         "  --validate           load every scene, template and text resource under the asset root,",
         "                       print each diagnostic as file:line: CODE message; exit 1 when there is any",
+        "  --explain SCENE      with --validate: print the built SCENE, every object and each member",
+        "                       that differs from its default, values derived from the files included",
         "  --assets DIR         use DIR as the asset root (default: the assets folder beside the program",
         "                       or in the repository)",
         "  --scene NAME         start at the scene NAME",
@@ -31,6 +33,9 @@ public sealed record LaunchOptions
     public string? AssetRoot { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The scene <c>--explain</c> prints as built (with <c>--validate</c>).</summary>
+    public string? Explain { get; init; }
 
     public string? Language { get; init; }
 
@@ -74,11 +79,16 @@ public sealed record LaunchOptions
             if (next is null) return null;
             options = next;
         }
+        if (options.Explain is not null && options.Command != LaunchCommand.Validate)
+        {
+            error = "--explain goes with --validate";
+            return null;
+        }
         return options;
     }
 
     private static bool IsValued(string name) =>
-        name is "--assets" or "--scene" or "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames";
+        name is "--assets" or "--scene" or "--explain" or "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames";
 
     private static LaunchOptions? With(LaunchOptions o, string name, string value, out string error)
     {
@@ -87,6 +97,7 @@ public sealed record LaunchOptions
         {
             case "--assets": return o with { AssetRoot = value };
             case "--scene": return o with { Scene = value };
+            case "--explain": return o with { Explain = value };
             case "--data-dir": return o with { DataDirectory = value };
             case "--screenshot": return o with { ScreenshotFile = value };
             case "--lang":

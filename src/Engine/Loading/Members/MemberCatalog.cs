@@ -31,6 +31,9 @@ internal static class MemberCatalog
         return null;
     }
 
+    /// <summary>Every member scene data can set or fill on the type, in declaration order.</summary>
+    public static IEnumerable<SceneMember> All(Type type) => MembersOf(type).Values;
+
     private static Dictionary<string, SceneMember> MembersOf(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var members = new Dictionary<string, SceneMember>(StringComparer.Ordinal);
