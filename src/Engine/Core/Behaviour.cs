@@ -7,7 +7,7 @@ namespace Engine;
 /// <item>Input is sampled: pointer position (world y up), primary button held / went down / went up
 /// this frame, Escape and the other keys.</item>
 /// <item><see cref="OnStart"/> runs for every behaviour that is enabled on an active object and has not
-/// started yet. (Wake-up and enable happen at once, when the object is created or becomes active, or
+/// started yet, by ascending <see cref="StartOrder"/>, then in creation order. (Wake-up and enable happen at once, when the object is created or becomes active, or
 /// when the behaviour is enabled.)</item>
 /// <item>Pointer events: a press goes to the single front-most enabled collider on an active object under
 /// the pointer (smallest world z; on a tie the later-created collider). Drag, on every held frame after
@@ -27,9 +27,25 @@ namespace Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> ClassStartOrders = new();
+
     internal bool Woken;
     internal bool Started;
     internal bool EnabledNotified;
+
+    /// <summary>When the behaviour was queued to start, for the creation-order tie-break.</summary>
+    internal long StartTicket;
+
+    protected Behaviour() =>
+        StartOrder = ClassStartOrders.GetOrAdd(GetType(), static t =>
+            (StartOrderAttribute?)Attribute.GetCustomAttribute(t, typeof(StartOrderAttribute)) is { } a ? a.Order : 0);
+
+    /// <summary>
+    /// Behaviours starting in the same frame start by ascending order, then in creation order: 0 unless
+    /// the class carries <see cref="StartOrderAttribute"/> or a scene writes <c>startOrder</c>. A start that
+    /// must see what another start set is ordered after it here, never by the order of objects in a file.
+    /// </summary>
+    public int StartOrder { get; set; }
 
     /// <summary>The clock of this world: delta time, unscaled time, frame count.</summary>
     protected GameClock Time => World.Clock;

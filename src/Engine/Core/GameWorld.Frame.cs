@@ -41,16 +41,29 @@ public sealed partial class GameWorld
 
     private void RunStarts()
     {
-        // A start may enable further behaviours; they are queued and started in this same pass.
-        for (var i = 0; i < _startQueue.Count; i++)
+        // A start may enable further behaviours; they are queued and started in this same pass, after
+        // the batch that queued them.
+        while (_startQueue.Count > 0)
         {
-            var b = _startQueue[i];
-            if (b.Started || !b.IsActiveAndEnabled) continue;
-            b.Started = true;
-            Lifecycle.Call(b, Hook.Start);
+            _starting.AddRange(_startQueue);
+            _startQueue.Clear();
+            _starting.Sort(ByStartOrder);
+            for (var i = 0; i < _starting.Count; i++)
+            {
+                var b = _starting[i];
+                if (b.Started || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                Lifecycle.Call(b, Hook.Start);
+            }
+            _starting.Clear();
         }
-        _startQueue.Clear();
     }
+
+    private static readonly Comparison<Behaviour> ByStartOrder = static (a, b) =>
+    {
+        var c = a.StartOrder.CompareTo(b.StartOrder);
+        return c != 0 ? c : a.StartTicket.CompareTo(b.StartTicket);
+    };
 
     private void ApplyDeferred()
     {

@@ -12,6 +12,8 @@ public sealed partial class GameWorld
     private readonly List<Component> _components = [];
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _starting = [];
+    private long _startTickets;
     private readonly List<Collider2D> _colliders = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Camera> _orderedCameras = [];
@@ -114,7 +116,11 @@ public sealed partial class GameWorld
         if (Lifecycle.BuildDepth == 0) Lifecycle.RefreshComponents(c.SceneObject);
     }
 
-    internal void QueueStart(Behaviour b) => _startQueue.Add(b);
+    internal void QueueStart(Behaviour b)
+    {
+        b.StartTicket = _startTickets++;
+        _startQueue.Add(b);
+    }
 
     /// <summary>Keeps a root object (and everything under it) when another scene is loaded.</summary>
     public void KeepAcrossLoads(SceneObject o)

@@ -5,19 +5,34 @@ namespace Engine.Loading;
 /// <summary>
 /// The component kinds scene files may name: every public, non-abstract <see cref="Component"/> subclass
 /// of the given assemblies except <see cref="Transform"/> (every object has one). Names are class names,
-/// matched exactly; a name two assemblies share is refused rather than guessed.
+/// matched exactly; a name two assemblies share is refused rather than guessed. The same assemblies'
+/// <see cref="IDerivedValue"/> classes are the values a file may write as "=ClassName".
 /// </summary>
 public sealed class ComponentTypeRegistry
 {
     private readonly Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> _derivations = new(StringComparer.Ordinal);
 
     /// <summary>Registers the engine's own kinds and those of the further assemblies (the game's).</summary>
     public ComponentTypeRegistry(params Assembly[] assemblies)
     {
         foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly).Distinct())
             foreach (var type in assembly.GetExportedTypes())
+            {
                 if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && type != typeof(Transform) && !type.ContainsGenericParameters)
                     Add(type);
+                else if (typeof(IDerivedValue).IsAssignableFrom(type) && type.IsClass && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null)
+                    _derivations.TryAdd(type.Name, type);
+            }
+    }
+
+    /// <summary>The <see cref="IDerivedValue"/> class with the name, or null with a suggestion.</summary>
+    public Type? FindDerivation(string name, out string problem)
+    {
+        problem = "";
+        if (_derivations.TryGetValue(name, out var type)) return type;
+        problem = $"there is no derived value '{name}'{NameSuggester.DidYouMean(name, _derivations.Keys)}";
+        return null;
     }
 
     public IEnumerable<string> Names => _byName.Keys;

@@ -74,7 +74,7 @@ public sealed class SceneFileLibrary : ISceneSource
         var roots = new List<ObjectPlan>();
         var (document, parseProblems) = Files.Parse(Files.SceneFile(name), false);
         sink.AddRange(parseProblems);
-        if (document is not null) roots = FilePlanner.PlanScene(NewContext(sink), document);
+        if (document is not null) roots = FilePlanner.PlanScene(NewContext(sink, name), document);
         return _scenes[name] = (roots, sink.Items);
     }
 
@@ -82,9 +82,18 @@ public sealed class SceneFileLibrary : ISceneSource
     {
         if (_templates.TryGetValue(path, out var known)) return known;
         var sink = new DiagnosticSink();
-        var root = FilePlanner.PlanTemplate(NewContext(sink), path, new SourceSpot(ContentFiles.TemplateFile(path), 1, ""));
+        var file = ContentFiles.TemplateFile(path);
+        var (document, parseProblems) = Files.HasTemplate(path) ? Files.Parse(file, true) : (null, []);
+        ObjectPlan? root = null;
+        // A base is checked on its own like a scene of its roots; it is built only as part of a scene.
+        if (document is { IsObjectList: true })
+        {
+            sink.AddRange(parseProblems);
+            FilePlanner.PlanObjectList(NewContext(sink), document);
+        }
+        else root = FilePlanner.PlanTemplate(NewContext(sink), path, new SourceSpot(file, 1, ""));
         return _templates[path] = (root, sink.Items);
     }
 
-    private PlanningContext NewContext(DiagnosticSink sink) => new(_types, _assets, _sortingLayers, Files, sink);
+    private PlanningContext NewContext(DiagnosticSink sink, string? sceneName = null) => new(_types, _assets, _sortingLayers, Files, sink, sceneName);
 }

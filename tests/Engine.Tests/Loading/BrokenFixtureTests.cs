@@ -23,6 +23,10 @@ public class BrokenFixtureTests
         { "BadAsset", DiagnosticCodes.BadAsset, "scenes/broken/BadAsset.scene.yaml", 5, "SpriteAsset" },
         { "MissingTemplate", DiagnosticCodes.MissingTemplate, "scenes/broken/MissingTemplate.scene.yaml", 3, "did you mean 'templates/Button'?" },
         { "BadOverridePath", DiagnosticCodes.BadOverridePath, "scenes/broken/BadOverridePath.scene.yaml", 5, "did you mean 'Label'?" },
+        { "BaseOverridePath", DiagnosticCodes.BadOverridePath, "scenes/broken/BaseOverridePath.scene.yaml", 4, "did you mean 'Header'?" },
+        { "BaseAsInstance", DiagnosticCodes.BadStructure, "scenes/broken/BaseAsInstance.scene.yaml", 3, "'base'" },
+        { "MissingBase", DiagnosticCodes.MissingTemplate, "scenes/broken/MissingBase.scene.yaml", 2, "did you mean 'templates/Frame'?" },
+        { "UnknownDerivedValue", DiagnosticCodes.BadFieldValue, "scenes/broken/UnknownDerivedValue.scene.yaml", 5, "did you mean 'FixtureGoalCount'?" },
         { "UnknownSortingLayer", DiagnosticCodes.UnknownSortingLayer, "scenes/broken/UnknownSortingLayer.scene.yaml", 5, "did you mean 'Top'?" },
     };
 

@@ -48,7 +48,10 @@ public static class SceneDump
             var type = c.GetType();
             seen[type] = seen.GetValueOrDefault(type) + 1;
             var label = $"{o.Path} :{type.Name}" + (seen[type] > 1 ? $"#{seen[type]}" : "");
-            lines.Add(label + (c is Behaviour { Enabled: false } or Renderer { Enabled: false } ? "  disabled" : ""));
+            var flags = new List<string>();
+            if (!c.Enabled) flags.Add("disabled");
+            if (c is Behaviour { StartOrder: not 0 } b) flags.Add("startOrder " + b.StartOrder.ToString(CultureInfo.InvariantCulture));
+            lines.Add(label + (flags.Count > 0 ? "  " + string.Join(", ", flags) : ""));
             foreach (var (member, text) in values.ChangedMembers(c)) lines.Add($"{label}.{member} = {text}");
         }
         foreach (var child in o.Children) Object(child, values, lines);

@@ -7,7 +7,8 @@ namespace Engine.Loading;
 internal sealed class DocumentParser
 {
     private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides"];
-    private static readonly string[] OverrideKeys = ["position", "rotation", "scale", "active", "layer", "components"];
+    private static readonly string[] OverrideKeys = ["position", "rotation", "scale", "active", "layer", "components", "children"];
+    private static readonly string[] SceneKeys = ["base", "overrides", "objects"];
 
     private readonly string _file;
     private readonly DiagnosticSink _sink;
@@ -18,7 +19,10 @@ internal sealed class DocumentParser
         _sink = sink;
     }
 
-    /// <summary>A scene file: a map whose <c>objects</c> list holds the root objects.</summary>
+    /// <summary>
+    /// A scene file: a map whose <c>objects</c> list holds the root objects, optionally with a
+    /// <c>base</c> template and <c>overrides</c> of the base's objects.
+    /// </summary>
     public static ContentDocument ParseScene(DataNode root, string file, DiagnosticSink sink)
     {
         var parser = new DocumentParser(file, sink);
@@ -28,19 +32,30 @@ internal sealed class DocumentParser
             parser.Report(DiagnosticCodes.BadStructure, root.Line, "a scene file is a map with an 'objects' list");
             return new ContentDocument(file, roots);
         }
+        string? basePath = null;
+        var baseLine = 0;
+        var overrides = new List<OverrideNode>();
         foreach (var (key, value) in map.Entries)
         {
-            if (key.Text != "objects")
+            switch (key.Text)
             {
-                parser.Report(DiagnosticCodes.UnknownKey, key.Line, $"a scene file has no key '{key.Text}'{NameSuggester.DidYouMean(key.Text, ["objects"])}");
-                continue;
+                case "objects": roots.AddRange(parser.ReadObjectList(value, "objects")); break;
+                case "base": basePath = parser.ReadText(value, "base"); baseLine = value.Line; break;
+                case "overrides": parser.ReadOverrides(value, overrides); break;
+                default:
+                    parser.Report(DiagnosticCodes.UnknownKey, key.Line, $"a scene file has no key '{key.Text}'{NameSuggester.DidYouMean(key.Text, SceneKeys)}");
+                    break;
             }
-            roots.AddRange(parser.ReadObjectList(value, "objects"));
         }
-        return new ContentDocument(file, roots);
+        if (basePath is null && overrides.Count > 0)
+            parser.Report(DiagnosticCodes.BadStructure, overrides[0].Line, "'overrides' change the objects of a base; this scene names no 'base'");
+        return new ContentDocument(file, roots) { Base = basePath, BaseLine = baseLine, Overrides = overrides };
     }
 
-    /// <summary>A template file: the map of its single root object.</summary>
+    /// <summary>
+    /// A template file: the map of its single root object, or a map whose <c>objects</c> list holds
+    /// several roots (a base for scenes).
+    /// </summary>
     public static ContentDocument ParseTemplate(DataNode root, string file, DiagnosticSink sink)
     {
         var parser = new DocumentParser(file, sink);
@@ -48,6 +63,16 @@ internal sealed class DocumentParser
         {
             parser.Report(DiagnosticCodes.BadStructure, root.Line, "a template file is the map of one object");
             return new ContentDocument(file, []);
+        }
+        if (map.Entries.Any(e => e.Key.Text == "objects"))
+        {
+            var roots = new List<ObjectNode>();
+            foreach (var (key, value) in map.Entries)
+            {
+                if (key.Text == "objects") roots.AddRange(parser.ReadObjectList(value, "objects"));
+                else parser.Report(DiagnosticCodes.UnknownKey, key.Line, $"a template with an 'objects' list has no other key, not '{key.Text}'");
+            }
+            return new ContentDocument(file, roots) { IsObjectList = true };
         }
         return new ContentDocument(file, [parser.ReadObject(map, false)]);
     }

@@ -6,7 +6,19 @@ internal sealed class BuildContext
     private readonly Dictionary<ObjectPlan, SceneObject> _objects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ComponentPlan, Component> _components = new(ReferenceEqualityComparer.Instance);
 
-    public void Add(ObjectPlan plan, SceneObject made) => _objects[plan] = made;
+    private readonly List<SceneObject> _made = [];
+
+    /// <summary>Every object of the build, parents before children.</summary>
+    public IReadOnlyList<SceneObject> Made => _made;
+
+    /// <summary>The component whose derived values are being computed.</summary>
+    public Component? Owner { get; set; }
+
+    public void Add(ObjectPlan plan, SceneObject made)
+    {
+        _objects[plan] = made;
+        _made.Add(made);
+    }
 
     public void Add(ComponentPlan plan, Component made) => _components[plan] = made;
 

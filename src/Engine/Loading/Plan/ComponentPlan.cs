@@ -9,5 +9,8 @@ internal sealed class ComponentPlan
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>A behaviour's start order written in the file, or null to keep its class's.</summary>
+    public int? StartOrder { get; set; }
+
     public List<MemberAssignment> Assignments { get; } = [];
 }

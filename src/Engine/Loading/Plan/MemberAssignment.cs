@@ -7,5 +7,8 @@ internal abstract class MemberAssignment
 
     public SceneMember Member { get; }
 
+    /// <summary>Applied after every other value of the build, since it is derived from them.</summary>
+    public virtual bool IsDerived => false;
+
     public abstract void Apply(object target, BuildContext context);
 }

@@ -2,8 +2,8 @@ namespace Engine.Loading;
 
 /// <summary>
 /// Builds planned objects into a world: first every object with its transform, layer and components,
-/// then every member value (so references find objects made later in the file), then the enabled and
-/// active flags. The world holds the lifecycle back meanwhile and wakes the objects afterwards.
+/// then every member value (so references find objects made later in the file), then the values derived
+/// from those, then the enabled and active flags. The world holds the lifecycle back meanwhile and wakes the objects afterwards.
 /// </summary>
 internal static class PlanBuilder
 {
@@ -18,8 +18,17 @@ internal static class PlanBuilder
             foreach (var cp in plan.Components)
             {
                 var component = context.ComponentFor(cp);
-                foreach (var a in cp.Assignments) a.Apply(component, context);
+                foreach (var a in cp.Assignments)
+                    if (!a.IsDerived) a.Apply(component, context);
                 if (!cp.Enabled) component.SetEnabledSilently(false);
+                if (cp.StartOrder is { } order) ((Behaviour)component).StartOrder = order;
+            }
+        foreach (var (plan, o) in made)
+            foreach (var cp in plan.Components)
+            {
+                context.Owner = context.ComponentFor(cp);
+                foreach (var a in cp.Assignments)
+                    if (a.IsDerived) a.Apply(context.Owner, context);
             }
         foreach (var (plan, o) in made)
             if (!plan.Active) o.SetActive(false);

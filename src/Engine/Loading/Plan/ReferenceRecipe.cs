@@ -5,7 +5,7 @@ namespace Engine.Loading;
 /// member, the planned component (or the object's transform). Filled in when the file's references are
 /// resolved, before anything is built.
 /// </summary>
-internal sealed class ReferenceRecipe : ValueRecipe
+internal class ReferenceRecipe : ValueRecipe
 {
     public ObjectPlan? Target { get; set; }
 

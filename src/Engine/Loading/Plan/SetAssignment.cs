@@ -7,5 +7,7 @@ internal sealed class SetAssignment : MemberAssignment
 
     public SetAssignment(SceneMember member, ValueRecipe value) : base(member) => _value = value;
 
+    public override bool IsDerived => _value is DerivedRecipe;
+
     public override void Apply(object target, BuildContext context) => Member.Set(target, _value.Create(context));
 }

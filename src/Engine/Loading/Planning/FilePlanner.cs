@@ -19,14 +19,76 @@ internal sealed class FilePlanner
         _values = new ValueParser(context, _references);
     }
 
+    /// <summary>
+    /// The roots of a scene: its own objects, then those of its base (when it names one), with the
+    /// scene's overrides applied. Every reference, the base's included, is measured from the scene's roots.
+    /// </summary>
     public static List<ObjectPlan> PlanScene(PlanningContext context, ContentDocument document)
     {
         var planner = new FilePlanner(context, document.File);
         var roots = new List<ObjectPlan>();
         foreach (var node in document.Roots)
             if (planner.PlanObject(node, null) is { } plan) roots.Add(plan);
+        FilePlanner? basePlanner = null;
+        if (document.Base is { } basePath)
+        {
+            var spot = new SourceSpot(document.File, document.BaseLine, "");
+            if (LoadBase(context, basePath, spot) is { } baseDocument)
+            {
+                basePlanner = new FilePlanner(context, baseDocument.File);
+                context.TemplateStack.Add(basePath);
+                try { roots.AddRange(basePlanner.PlanRoots(baseDocument)); }
+                finally { context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1); }
+            }
+        }
+        var scope = ReferenceScope.ForScene(roots);
+        foreach (var o in document.Overrides)
+        {
+            var target = scope.Find(o.Path, out var code, out var why);
+            if (target is null)
+            {
+                var problem = code == DiagnosticCodes.AmbiguousReference ? why : $"the scene has no object '{o.Path}'{NameSuggester.DidYouMean(o.Path, scope.AllPaths())}";
+                context.Sink.Add(DiagnosticCodes.BadOverridePath, document.File, o.Line, o.Path, problem);
+                continue;
+            }
+            planner.ApplyOverride(target, o.Body);
+        }
+        ReferenceResolver.Resolve(planner._references, scope, context);
+        if (basePlanner is not null) ReferenceResolver.Resolve(basePlanner._references, scope, context);
+        return roots;
+    }
+
+    /// <summary>
+    /// A template written with an <c>objects</c> list, planned on its own as a scene of its roots would
+    /// be, so that the files it is used by are not needed to check it.
+    /// </summary>
+    public static List<ObjectPlan> PlanObjectList(PlanningContext context, ContentDocument document)
+    {
+        var planner = new FilePlanner(context, document.File);
+        var roots = planner.PlanRoots(document);
         ReferenceResolver.Resolve(planner._references, ReferenceScope.ForScene(roots), context);
         return roots;
+    }
+
+    private List<ObjectPlan> PlanRoots(ContentDocument document)
+    {
+        var roots = new List<ObjectPlan>();
+        foreach (var node in document.Roots)
+            if (PlanObject(node, null) is { } plan) roots.Add(plan);
+        return roots;
+    }
+
+    private static ContentDocument? LoadBase(PlanningContext context, string path, SourceSpot usedAt)
+    {
+        if (!context.Files.HasTemplate(path))
+        {
+            context.Sink.Add(DiagnosticCodes.MissingTemplate, usedAt.File, usedAt.Line, usedAt.ObjectPath,
+                $"there is no template '{path}' ({ContentFiles.TemplateFile(path)}) for the base{NameSuggester.DidYouMean(path, context.Files.TemplatePaths)}");
+            return null;
+        }
+        var (document, problems) = context.Files.Parse(ContentFiles.TemplateFile(path), true);
+        context.Sink.AddRange(problems);
+        return document;
     }
 
     /// <summary>A fresh plan of the template at the path, or null after reporting (at <paramref name="usedAt"/>) why not.</summary>
@@ -47,6 +109,12 @@ internal sealed class FilePlanner
         var (document, problems) = context.Files.Parse(ContentFiles.TemplateFile(path), true);
         context.Sink.AddRange(problems);
         if (document is null || document.Roots.Count == 0) return null;
+        if (document.IsObjectList)
+        {
+            context.Sink.Add(DiagnosticCodes.BadStructure, usedAt.File, usedAt.Line, usedAt.ObjectPath,
+                $"the template '{path}' lists several root objects; a scene uses it as its 'base', not as an object");
+            return null;
+        }
         context.TemplateStack.Add(path);
         try
         {
@@ -79,8 +147,15 @@ internal sealed class FilePlanner
         ApplyBody(root, node, true);
         foreach (var child in node.Children) PlanObject(child, root);
         foreach (var o in node.Overrides)
-            if (FindOverrideTarget(root, o, spot) is { } target) ApplyBody(target, o.Body, true);
+            if (FindOverrideTarget(root, o, spot) is { } target) ApplyOverride(target, o.Body);
         return root;
+    }
+
+    /// <summary>An override's changes to an object, and the children it adds under it.</summary>
+    private void ApplyOverride(ObjectPlan target, ObjectNode body)
+    {
+        ApplyBody(target, body, true);
+        foreach (var child in body.Children) PlanObject(child, target);
     }
 
     private ObjectPlan? FindOverrideTarget(ObjectPlan root, OverrideNode o, SourceSpot spot)
@@ -132,6 +207,11 @@ internal sealed class FilePlanner
         var rest = new List<FieldNode>();
         foreach (var f in node.Fields)
         {
+            if (f.Name is "startOrder" && typeof(Behaviour).IsAssignableFrom(component.Type))
+            {
+                if (Check(ObjectFields.TryStartOrder(f.Value, out var order, out var why), f.Value, spot, why)) component.StartOrder = order;
+                continue;
+            }
             if (f.Name is not ("enabled" or "Enabled")) { rest.Add(f); continue; }
             if (Check(ObjectFields.TryActive(f.Value, out var on, out _), f.Value, spot, "enabled is true or false")) component.Enabled = on;
         }

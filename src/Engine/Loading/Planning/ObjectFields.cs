@@ -66,4 +66,15 @@ internal static class ObjectFields
         problem = null;
         return true;
     }
+
+    /// <summary>A behaviour's <c>startOrder</c>: any whole number, lower starts first.</summary>
+    public static bool TryStartOrder(DataNode node, out int value, out string? problem)
+    {
+        value = 0;
+        problem = "startOrder is a whole number; lower values start first";
+        if (node is not DataScalar s || !ScalarValues.TryScalar(s.Text, typeof(int), out var v, out _)) return false;
+        value = (int)v!;
+        problem = null;
+        return true;
+    }
 }

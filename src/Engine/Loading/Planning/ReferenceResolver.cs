@@ -21,6 +21,11 @@ internal static class ReferenceResolver
             return;
         }
         p.Recipe.Target = target;
+        if (p.Recipe is PositionRecipe)
+        {
+            if (typeName is not null) Report(context, DiagnosticCodes.BadFieldValue, p, $"a position names an object; drop ':{typeName}'");
+            return;
+        }
         if (p.MemberType == typeof(SceneObject))
         {
             if (typeName is not null) Report(context, DiagnosticCodes.BadFieldValue, p, $"this member holds an object; drop ':{typeName}'");

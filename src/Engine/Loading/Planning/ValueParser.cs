@@ -36,7 +36,9 @@ internal sealed class ValueParser
             }
             if (member.CanSet)
             {
-                var recipe = Read(field.Value, member.Type, here, member.Name);
+                var recipe = typeof(Component).IsAssignableFrom(type) && IsDerivation(field.Value, member.Type, out var name)
+                    ? ReadDerived(name, member.Type, here)
+                    : Read(field.Value, member.Type, here, member.Name);
                 if (recipe is null) continue;
                 if (member.IsSortingLayerName && recipe is ConstantRecipe { Value: string layer } && !_context.SortingLayers.Contains(layer))
                 {
@@ -69,7 +71,13 @@ internal sealed class ValueParser
         type = underlying ?? type;
 
         if (type == typeof(string))
-            return node is DataScalar text ? new ConstantRecipe(text.Text) : Bad(spot, member, $"expected a text, not {node.Kind}");
+            return node is DataScalar text ? new ConstantRecipe(SceneText(text.Text)) : Bad(spot, member, $"expected a text, not {node.Kind}");
+        if ((type == typeof(Vector2) || type == typeof(Vector3)) && node is DataScalar { Text: ['@', ..] } place)
+        {
+            var position = new PositionRecipe(type == typeof(Vector2));
+            _references.Add(new PendingReference(position, place.Text[1..], type, spot));
+            return position;
+        }
         if (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type))
             return ReadReference(node, type, spot, member);
         if (_context.Assets.CanLoad(type))
@@ -81,6 +89,25 @@ internal sealed class ValueParser
         if (TryReadSimple(node, type, out var value, out var problem))
             return problem is null ? new ConstantRecipe(value) : Bad(spot, member, problem);
         return ReadNested(node, type, spot, member);
+    }
+
+    /// <summary>"{scene}" in a text is the name of the scene being planned.</summary>
+    private string SceneText(string text) =>
+        _context.SceneName is { } scene ? text.Replace("{scene}", scene, StringComparison.Ordinal) : text;
+
+    /// <summary>A value "=Name" for a member that is not a text names an <see cref="IDerivedValue"/>.</summary>
+    private static bool IsDerivation(DataNode node, Type memberType, out string name)
+    {
+        name = node is DataScalar { Text: ['=', .. var rest] } ? rest : "";
+        return name.Length > 0 && memberType != typeof(string);
+    }
+
+    private ValueRecipe? ReadDerived(string name, Type memberType, SourceSpot spot)
+    {
+        var derivation = _context.Types.FindDerivation(name, out var problem);
+        if (derivation is not null) return new DerivedRecipe(derivation, memberType);
+        Report(DiagnosticCodes.BadFieldValue, spot, problem);
+        return null;
     }
 
     private ValueRecipe? ReadReference(DataNode node, Type type, SourceSpot spot, string member)

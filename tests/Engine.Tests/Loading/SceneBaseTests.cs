@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+using Engine.Loading;
+
+namespace Engine.Tests.Loading;
+
+public class SceneBaseTests
+{
+    private static FixtureValues ValuesAt(HeadlessHost host, string path) => host.Find(path).GetComponent<FixtureValues>()!;
+
+    [Fact]
+    public void A_scene_on_a_base_gets_its_own_objects_then_the_bases_with_the_overrides_applied()
+    {
+        var host = FixtureContent.Load("Framed");
+        Assert.Equal(["Body", "Header", "Footer"], host.World.Roots.Select(o => o.Name));
+        Assert.Equal("Framed header", ValuesAt(host, "Header").title);
+        Assert.Equal("Framed footer", ValuesAt(host, "Footer").title);
+        Assert.Same(host.Find("Footer"), ValuesAt(host, "Header").partner);
+        Assert.Same(host.Find("Header/Slot"), ValuesAt(host, "Footer").partner);
+        Assert.Same(host.Find("Footer"), ValuesAt(host, "Header/Slot/Added").partner);
+    }
+
+    [Fact]
+    public void A_derived_value_is_computed_from_every_written_value_of_the_build()
+    {
+        // Body and the added child are the scene's, Footer the base's: all three are counted.
+        Assert.Equal(3, ValuesAt(FixtureContent.Load("Framed"), "Header").count);
+    }
+
+    [Fact]
+    public void A_vector_written_as_a_reference_is_that_objects_world_position()
+    {
+        var body = ValuesAt(FixtureContent.Load("Framed"), "Body");
+        // Pivot sits at (1, 0, 4) under a parent at (2, 3), turned 90 degrees and scaled 2 (depths add up unscaled).
+        Assert.Equal(new Vector2(2, 5), Round(body.offset));
+        Assert.Equal(new Vector3(2, 5, 4), new Vector3(Round(new Vector2(body.point.X, body.point.Y)), body.point.Z));
+    }
+
+    [Fact]
+    public void A_base_is_checked_on_its_own_with_its_texts_as_written()
+    {
+        var library = FixtureContent.Library();
+        Assert.Empty(library.CheckTemplate("templates/Frame"));
+        Assert.Empty(library.CheckScene("Framed"));
+    }
+
+    [Fact]
+    public void The_explain_dump_shows_derived_values_and_written_start_orders()
+    {
+        var library = FixtureContent.Library();
+        var lines = SceneDump.Lines(library, new AssetLibrary(FixtureContent.Root, new RecordingLog()), "Framed");
+        Assert.Contains("Header :FixtureValues.count = 3", lines);
+        Assert.Contains("Header :FixtureValues.title = \"Framed header\"", lines);
+        Assert.Contains("Body :FixtureRecorder  startOrder -1", lines);
+        Assert.Contains("Footer  position [0, -2, 0]", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Footer :FixtureValues.count", StringComparison.Ordinal));
+    }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4));
+}
