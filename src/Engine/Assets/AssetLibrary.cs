@@ -85,6 +85,12 @@ public sealed class AssetLibrary
 
     private SpriteAsset? LoadSprite(string path, string full)
     {
+        var refusals = SvgReferences.Check(Root, full);
+        if (refusals.Count > 0)
+        {
+            _log.Error($"Picture '{path}' ({full}) is refused: line {refusals[0].Line}: {refusals[0].Reason}.");
+            return null;
+        }
         if (SpriteAsset.TryReadSize(full, out var w, out var h, out var error)) return new SpriteAsset(path, full, w, h);
         _log.Error($"Picture '{path}' ({full}) cannot be used: {error}.");
         return null;

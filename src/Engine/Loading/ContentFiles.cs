@@ -20,13 +20,8 @@ public sealed class ContentFiles
     public ContentFiles(string assetRoot)
     {
         _root = Path.GetFullPath(assetRoot);
-        var scenesDir = Path.Combine(_root, "scenes");
-        if (Directory.Exists(scenesDir))
-            foreach (var full in Directory.EnumerateFiles(scenesDir, "*" + SceneSuffix, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                AddScene(Relative(full));
-        if (Directory.Exists(_root))
-            foreach (var full in Directory.EnumerateFiles(_root, "*" + TemplateSuffix, SearchOption.AllDirectories))
-                _templates.Add(Relative(full)[..^TemplateSuffix.Length]);
+        foreach (var file in AssetFiles.Find(_root, "scenes", SceneSuffix, _scanProblems)) AddScene(file);
+        foreach (var file in AssetFiles.Find(_root, ".", TemplateSuffix, _scanProblems)) _templates.Add(file[..^TemplateSuffix.Length]);
     }
 
     /// <summary>Scene names in file order.</summary>
@@ -34,7 +29,7 @@ public sealed class ContentFiles
 
     public IReadOnlyCollection<string> TemplatePaths => _templates;
 
-    /// <summary>Problems of the file layout itself (two scene files with one name).</summary>
+    /// <summary>Problems of the file layout itself (two scene files with one name, links leading out or looping).</summary>
     public IReadOnlyList<Diagnostic> ScanProblems => _scanProblems.Items;
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
@@ -74,6 +69,4 @@ public sealed class ContentFiles
             _scanProblems.Add(DiagnosticCodes.DuplicateSceneName, file, 1, "", $"the scene name '{name}' is taken by {first}; scene names are file names and must be unique");
         else _scenes[name] = file;
     }
-
-    private string Relative(string full) => Path.GetRelativePath(_root, full).Replace('\\', '/');
 }

@@ -24,4 +24,6 @@ public static class DiagnosticCodes
     public const string UnknownSortingLayer = nameof(UnknownSortingLayer);
     public const string DuplicateSceneName = nameof(DuplicateSceneName);
     public const string BadTextResource = nameof(BadTextResource);
+    public const string OutsideAssetRoot = nameof(OutsideAssetRoot);
+    public const string FolderLoop = nameof(FolderLoop);
 }

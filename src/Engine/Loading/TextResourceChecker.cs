@@ -8,12 +8,8 @@ namespace Engine.Loading;
 /// </summary>
 public static class TextResourceChecker
 {
-    /// <summary>Every text resource, relative to the root, in name order.</summary>
-    public static List<string> Find(string assetRoot) =>
-        Directory.Exists(assetRoot)
-            ? Directory.EnumerateFiles(assetRoot, "*.txt", SearchOption.AllDirectories)
-                .Select(f => Path.GetRelativePath(assetRoot, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToList()
-            : [];
+    /// <summary>Every text resource, relative to the root, in name order (links out of the root are reported, not read).</summary>
+    public static List<string> Find(string assetRoot, DiagnosticSink problems) => AssetFiles.Find(assetRoot, ".", ".txt", problems);
 
     public static void Check(string assetRoot, string file, DiagnosticSink sink)
     {

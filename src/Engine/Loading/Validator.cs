@@ -2,7 +2,7 @@ namespace Engine.Loading;
 
 /// <summary>
 /// Checks all content under an asset root the way the game would load it: project settings, every
-/// scene, every template on its own, and every text resource. Used by <c>--validate</c> and the
+/// scene, every template on its own, every text resource and what every picture references. Used by <c>--validate</c> and the
 /// content test.
 /// </summary>
 public static class Validator
@@ -16,8 +16,11 @@ public static class Validator
         sink.AddRange(library.Files.ScanProblems);
         foreach (var scene in library.SceneNames) sink.AddRange(library.CheckScene(scene));
         foreach (var template in library.TemplatePaths) sink.AddRange(library.CheckTemplate(template));
-        var texts = TextResourceChecker.Find(assets.Root);
+        var texts = TextResourceChecker.Find(assets.Root, sink);
         foreach (var text in texts) TextResourceChecker.Check(assets.Root, text, sink);
+        foreach (var svg in AssetFiles.Find(assets.Root, ".", ".svg", sink))
+            foreach (var refusal in SvgReferences.Check(assets.Root, Path.Combine(assets.Root, svg)))
+                sink.Add(DiagnosticCodes.OutsideAssetRoot, svg, refusal.Line, "", refusal.Reason);
         var sorted = sink.Items.OrderBy(d => d.File, StringComparer.Ordinal).ThenBy(d => d.Line).ToList();
         return new ValidationReport(library.SceneNames.Count, library.TemplatePaths.Count, texts.Count, sorted);
     }

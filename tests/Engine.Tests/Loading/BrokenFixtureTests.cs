@@ -78,6 +78,7 @@ public class BrokenFixtureTests
             .Append((DiagnosticCodes.DuplicateSceneName, "scenes/broken/again/DuplicateSceneName.scene.yaml", 1))
             .Append((DiagnosticCodes.BadTextResource, "text/broken/CrLf.txt", 2))
             .Append((DiagnosticCodes.BadTextResource, "text/broken/NotUtf8.txt", 2))
+            .Concat(new[] { 6, 7, 8, 9, 10, 11 }.Select(line => (DiagnosticCodes.OutsideAssetRoot, "art/broken/OutsideAssetRoot.svg", line)))
             .Order().ToList();
         var found = report.Diagnostics.Select(d => (d.Code, d.File, d.Line)).Order().ToList();
         Assert.True(expected.SequenceEqual(found), "Diagnostics:\n" + string.Join("\n", report.Diagnostics));
