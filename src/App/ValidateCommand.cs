@@ -1,9 +1,10 @@
 using Engine;
+using Engine.Desktop.Text;
 using Engine.Loading;
 
 namespace App;
 
-/// <summary>--validate: loads all content, prints each diagnostic and a summary; exit 1 when there is any.</summary>
+/// <summary>--validate: loads all content and checks the fonts, prints each diagnostic and a summary; exit 1 when there is any.</summary>
 internal static class ValidateCommand
 {
     public static int Run(LaunchOptions options)
@@ -17,7 +18,9 @@ internal static class ValidateCommand
         // Asset loaders log what they refuse; the diagnostics already say it, with the line.
         var content = ContentSetup.Open(root, new RecordingLog(), Game.GameAssembly.Assembly);
         if (options.Explain is { } scene && !Explain(content, scene)) return 1;
-        var report = content.Validate();
+        var fonts = new DiagnosticSink();
+        FontCheck.Run(root, fonts);
+        var report = content.Validate().With(fonts.Items);
         foreach (var d in report.Diagnostics) Console.WriteLine(d);
         Console.WriteLine(report.Summary);
         return report.IsClean ? 0 : 1;

@@ -26,4 +26,5 @@ public static class DiagnosticCodes
     public const string BadTextResource = nameof(BadTextResource);
     public const string OutsideAssetRoot = nameof(OutsideAssetRoot);
     public const string FolderLoop = nameof(FolderLoop);
+    public const string BadFont = nameof(BadFont);
 }
