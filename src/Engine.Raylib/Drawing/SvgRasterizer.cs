@@ -12,6 +12,7 @@ public sealed class SvgRasterizer : IDisposable
 {
     private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly ILog _log;
+    private SKPicture? _placeholder;
 
     public SvgRasterizer(ILog log) => _log = log;
 
@@ -34,6 +35,7 @@ public sealed class SvgRasterizer : IDisposable
 
     private SKPicture? PictureOf(SpriteAsset sprite)
     {
+        if (sprite.IsPlaceholder) return _placeholder ??= Chequer(sprite.SvgWidth, sprite.SvgHeight);
         if (_pictures.TryGetValue(sprite.FullPath, out var cached)) return cached;
         SKPicture? picture = null;
         try
@@ -51,6 +53,20 @@ public sealed class SvgRasterizer : IDisposable
         return picture;
     }
 
+    // Magenta and black squares: a colour no level uses, so a missing picture is seen, not mistaken for art.
+    private static SKPicture Chequer(float width, float height)
+    {
+        const int squares = 4;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, width, height));
+        using var magenta = new SKPaint { Color = new SKColor(255, 0, 255) };
+        canvas.Clear(SKColors.Black);
+        for (var y = 0; y < squares; y++)
+            for (var x = (y & 1); x < squares; x += 2)
+                canvas.DrawRect(x * width / squares, y * height / squares, width / squares, height / squares, magenta);
+        return recorder.EndRecording();
+    }
+
     // The SKSvg owns its picture and frees it on dispose: record a copy that outlives it.
     private static SKPicture Detach(SKPicture picture)
     {
@@ -64,5 +80,7 @@ public sealed class SvgRasterizer : IDisposable
     {
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();
+        _placeholder?.Dispose();
+        _placeholder = null;
     }
 }

@@ -21,6 +21,15 @@ public sealed class SpriteAsset
         SvgHeight = svgHeight;
     }
 
+    /// <summary>
+    /// Stands in for a picture that is missing or cannot be read: one world unit square, drawn by the
+    /// host as a chequer that is plainly not part of the art.
+    /// </summary>
+    public static SpriteAsset Placeholder(string path) => new(path, "", UnitsPerWorldUnit, UnitsPerWorldUnit) { IsPlaceholder = true };
+
+    /// <summary>True for a <see cref="Placeholder"/>, which has no file.</summary>
+    public bool IsPlaceholder { get; private init; }
+
     /// <summary>The asset path as scenes write it, for example "art/Leaf.svg".</summary>
     public string Path { get; }
 

@@ -2,8 +2,9 @@ namespace Engine.Loading;
 
 /// <summary>
 /// Scenes and templates from the files under the asset root (see <see cref="ContentFiles"/>). A file is
-/// parsed and validated once; a scene or template with any diagnostic is not built: each diagnostic is
-/// logged to the world's log as an error and the build reports failure. Valid plans are kept and built again on every load.
+/// parsed and validated once; a scene or template with a diagnostic that stops loading is not built:
+/// each diagnostic is logged to the world's log as an error and the build reports failure. A missing
+/// picture does not stop it: a placeholder stands in and one warning is logged. Valid plans are kept and built again on every load.
 /// </summary>
 public sealed class SceneFileLibrary : ISceneSource
 {
@@ -12,6 +13,7 @@ public sealed class SceneFileLibrary : ISceneSource
     private readonly SortingLayers _sortingLayers;
     private readonly Dictionary<string, (List<ObjectPlan> Roots, IReadOnlyList<Diagnostic> Problems)> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (ObjectPlan? Root, IReadOnlyList<Diagnostic> Problems)> _templates = new(StringComparer.Ordinal);
+    private readonly HashSet<Diagnostic> _toldPlaceholders = [];
 
     /// <summary>Finds the scene and template files under the library's root now; they are read when first used.</summary>
     public SceneFileLibrary(AssetLibrary assets, ComponentTypeRegistry types, SortingLayers sortingLayers)
@@ -44,9 +46,8 @@ public sealed class SceneFileLibrary : ISceneSource
             return false;
         }
         var (roots, problems) = PlanScene(name);
-        if (problems.Count > 0)
+        if (!Admit(world, problems))
         {
-            foreach (var d in problems) world.Log.Error(d.ToString());
             world.Log.Error($"Scene '{name}' was not loaded: {problems.Count} problem(s) in its files.");
             return false;
         }
@@ -57,13 +58,28 @@ public sealed class SceneFileLibrary : ISceneSource
     public SceneObject? BuildTemplate(GameWorld world, string path, SceneObject? parent)
     {
         var (root, problems) = PlanTemplate(path);
-        if (root is null || problems.Count > 0)
+        if (!Admit(world, problems) || root is null)
         {
-            foreach (var d in problems) world.Log.Error(d.ToString());
             world.Log.Error($"Template '{path}' was not built: {Math.Max(1, problems.Count)} problem(s).");
             return null;
         }
         return PlanBuilder.Build(world, [root], parent)[0];
+    }
+
+    /// <summary>
+    /// True when no problem stops the build. Problems that do are each logged as errors; the ones the
+    /// game lives with (a placeholder for a missing picture) are logged once per run as a warning.
+    /// </summary>
+    private bool Admit(GameWorld world, IReadOnlyList<Diagnostic> problems)
+    {
+        var stops = false;
+        foreach (var d in problems) stops |= d.StopsLoading;
+        foreach (var d in problems)
+        {
+            if (stops) world.Log.Error(d.ToString());
+            else if (_toldPlaceholders.Add(d)) world.Log.Warning($"{d}; a placeholder is drawn in its place.");
+        }
+        return !stops;
     }
 
     private (List<ObjectPlan> Roots, IReadOnlyList<Diagnostic> Problems) PlanScene(string name)

@@ -122,16 +122,19 @@ internal sealed class ValueParser
     private ValueRecipe? ReadAsset(DataNode node, Type type, SourceSpot spot, string member)
     {
         if (node is not DataScalar s) return Bad(spot, member, $"expected the path of a {type.Name} asset, not {node.Kind}");
+        // A picture the game cannot draw is reported, but the scene still loads with a placeholder in its
+        // place: one lost piece of art must not take the rest of the game with it.
+        var placeholder = type == typeof(SpriteAsset);
         if (!_context.Assets.Exists(s.Text))
         {
-            Report(DiagnosticCodes.MissingAsset, spot, $"there is no asset '{s.Text}' for {member} (paths are relative to the asset root and keep their extension)");
-            return null;
+            Report(DiagnosticCodes.MissingAsset, spot, $"there is no asset '{s.Text}' for {member} (paths are relative to the asset root and keep their extension)", !placeholder);
+            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(s.Text)) : null;
         }
         var asset = _context.Assets.Get(type, s.Text);
         if (asset is null)
         {
-            Report(DiagnosticCodes.BadAsset, spot, $"the asset '{s.Text}' cannot be read as a {type.Name}");
-            return null;
+            Report(DiagnosticCodes.BadAsset, spot, $"the asset '{s.Text}' cannot be read as a {type.Name}", !placeholder);
+            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(s.Text)) : null;
         }
         return new ConstantRecipe(asset);
     }
@@ -204,5 +207,6 @@ internal sealed class ValueParser
         return null;
     }
 
-    private void Report(string code, SourceSpot spot, string message) => Sink.Add(code, spot.File, spot.Line, spot.ObjectPath, message);
+    private void Report(string code, SourceSpot spot, string message, bool stopsLoading = true) =>
+        Sink.Add(new Diagnostic(code, spot.File, spot.Line, spot.ObjectPath, message, stopsLoading));
 }
