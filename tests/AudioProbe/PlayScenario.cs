@@ -4,10 +4,11 @@ using Engine.Desktop.Audio;
 namespace AudioProbe;
 
 /// <summary>
-/// Plays the game's sounds on a working (null, paced) output: overlapping one-shots, loops, stopping,
-/// the pool's cap, clips that cannot be read, and disposal.
+/// Plays the game's sounds on a working (null, clocked) output: overlapping one-shots, loops, stopping,
+/// the pool's cap, clips that cannot be read, and disposal. Each frame lets exactly a frame of sound
+/// play (<see cref="OutputClock"/>), so what is still playing after N frames is the same on every run.
 /// </summary>
-public sealed class PlayScenario(string sounds, string brokenClip)
+public sealed class PlayScenario(string sounds, string brokenClip, string outputPipe)
 {
     private const float Frame = 1 / 60f;
 
@@ -16,20 +17,29 @@ public sealed class PlayScenario(string sounds, string brokenClip)
     private readonly AudioClipAsset _click = Program.Clip(sounds, "click.wav");
     private readonly AudioClipAsset _ambient = Program.Clip(sounds, "ambient-loop.wav");
     private RaylibAudioDevice _device = null!;
+    private OutputClock _clock = null!;
 
     public int Run()
     {
+        _clock = new OutputClock(outputPipe);
         _device = new RaylibAudioDevice(_log);
         Program.Report("available", _device.IsAvailable);
         if (!_device.IsAvailable) return 3;
         Program.Report("second-device.refused", SecondDeviceRefused());
-        NullOutputPacer.Attach();
-        OverlapAndStop();
-        ShortLoopOutlastsItsLength();
-        OneShotEndsByItself();
-        PoolCap();
-        BrokenClips();
-        NullOutputPacer.Detach();
+        try
+        {
+            OverlapAndStop();
+            ShortLoopOutlastsItsLength();
+            OneShotEndsByItself();
+            PoolCap();
+            BrokenClips();
+        }
+        catch (TimeoutException e)
+        {
+            Program.Report("failure", e.Message);
+            return 4;
+        }
+        _clock.RunFree();
         _device.Dispose();
         _device.Dispose();
         Program.Report("after-dispose.playing", _device.IsPlaying(_device.Start(_gong, 1f, false)));
@@ -113,7 +123,7 @@ public sealed class PlayScenario(string sounds, string brokenClip)
         for (var i = 0; i < count; i++)
         {
             _device.Update(Frame);
-            Thread.Sleep(16);
+            if (!_clock.Advance(Frame)) throw new TimeoutException("the sound output stopped taking samples (the audio thread is stuck)");
         }
     }
 }

@@ -5,24 +5,24 @@ namespace AudioProbe;
 /// <summary>
 /// Runs one scenario against the raylib audio device and prints what it observed, one
 /// <c>name=value</c> line each, for the test that started it to check. Exit code 0 when the scenario
-/// ran to the end.
+/// ran to the end; on a failure the last fact is <c>failure=</c> and why.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length < 2)
+        // The test reads only the facts; raylib's start-up lines would bury a failure's reason.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        switch (args)
         {
-            Console.Error.WriteLine("usage: AudioProbe off|play <sounds folder> [broken clip]");
-            return 2;
+            case ["off", var sounds, ..]:
+                return OffScenario.Run(Clip(sounds, "click.wav"));
+            case ["play", var sounds, var brokenClip, var outputPipe]:
+                return new PlayScenario(sounds, brokenClip, outputPipe).Run();
+            default:
+                Console.Error.WriteLine("usage: AudioProbe off <sounds folder> | play <sounds folder> <broken clip> <output pipe>");
+                return 2;
         }
-        var sounds = args[1];
-        return args[0] switch
-        {
-            "off" => OffScenario.Run(Clip(sounds, "click.wav")),
-            "play" => new PlayScenario(sounds, args[2]).Run(),
-            _ => 2,
-        };
     }
 
     public static AudioClipAsset Clip(string folder, string file)

@@ -39,4 +39,14 @@ public sealed class AudioDeviceOnNullOutputTests(NullOutputRun run) : IClassFixt
 
     [Fact]
     public void Probe_exits_cleanly_after_disposing_twice() => Assert.Equal(0, run.Probe.ExitCode);
+
+    [Fact]
+    public void A_probe_that_fails_says_how_and_why_in_one_line()
+    {
+        var failed = new AudioProbeRun(AudioProbeRun.NullOutput, "no-such-scenario");
+        var message = Assert.ThrowsAny<Exception>(() => failed.Fact("end")).Message;
+        Assert.DoesNotContain('\n', message);
+        Assert.Contains("exited with code 2 before printing any fact", message);
+        Assert.Contains("usage: AudioProbe", message);
+    }
 }

@@ -14,16 +14,23 @@ public sealed class AudioProbeRun
     /// <summary>An ALSA setup with no devices at all: opening the output fails, as without a sound card.</summary>
     public const string NoOutput = "# no sound devices\n";
 
-    /// <summary>An ALSA setup whose default output accepts and discards everything.</summary>
-    public const string NullOutput = "pcm.!default { type null }\n";
+    /// <summary>
+    /// An ALSA setup whose default output discards everything after writing it into the probe's pipe
+    /// ("{pipe}" stands for its path), which the probe drains one frame of sound per frame it plays.
+    /// </summary>
+    public const string NullOutput = "pcm.!default { type file; slave.pcm \"discard\"; file \"{pipe}\"; format \"raw\" }\npcm.discard { type null }\n";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<string, string> _facts = [];
+    private readonly string? _lastFact;
 
     public AudioProbeRun(string alsaConfig, string scenario)
     {
         var folder = Directory.CreateTempSubdirectory("audio-probe").FullName;
         var config = Path.Combine(folder, "alsa.conf");
-        File.WriteAllText(config, alsaConfig);
+        var pipe = Path.Combine(folder, "output.pipe");
+        File.WriteAllText(config, alsaConfig.Replace("{pipe}", pipe, StringComparison.Ordinal));
         var broken = Path.Combine(folder, "broken.wav");
         File.WriteAllBytes(broken, [.. Enumerable.Range(0, 3000).Select(i => (byte)(i * 37 % 251))]);
 
@@ -33,7 +40,7 @@ public sealed class AudioProbeRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "AudioProbe.dll"), scenario, RepositoryFolders.Sounds, broken })
+        foreach (var arg in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "AudioProbe.dll"), scenario, RepositoryFolders.Sounds, broken, pipe })
             start.ArgumentList.Add(arg);
         start.Environment["ALSA_CONFIG_PATH"] = config;
         start.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(folder, "no-pulse-server");
@@ -42,7 +49,8 @@ public sealed class AudioProbeRun
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1))) process.Kill(entireProcessTree: true);
+        TimedOut = !process.WaitForExit(Patience);
+        if (TimedOut) process.Kill(entireProcessTree: true);
         process.WaitForExit();
         ExitCode = process.ExitCode;
         Output = output.Result;
@@ -50,22 +58,34 @@ public sealed class AudioProbeRun
         foreach (var line in Output.Split('\n'))
         {
             var eq = line.IndexOf('=');
-            if (eq > 0 && !line[..eq].Contains(' ', StringComparison.Ordinal)) _facts[line[..eq]] = line[(eq + 1)..].TrimEnd('\r');
+            if (eq <= 0 || line[..eq].Contains(' ', StringComparison.Ordinal)) continue;
+            _facts[line[..eq]] = line[(eq + 1)..].TrimEnd('\r');
+            _lastFact = line[..eq];
         }
         Directory.Delete(folder, true);
     }
 
     public int ExitCode { get; }
 
+    /// <summary>True when the probe did not finish in time and was killed.</summary>
+    public bool TimedOut { get; }
+
     public string Output { get; }
 
     public string ErrorOutput { get; }
 
-    /// <summary>The value the probe printed for the fact, with the whole output in the failure message when it is missing.</summary>
+    /// <summary>The value the probe printed for the fact; when it is missing, one line saying how the probe ended and why.</summary>
     public string Fact(string name) =>
-        _facts.TryGetValue(name, out var value)
-            ? value
-            : throw new Xunit.Sdk.XunitException($"The probe printed no '{name}' (exit {ExitCode}).\n{Output}\n{ErrorOutput}");
+        _facts.TryGetValue(name, out var value) ? value : throw new Xunit.Sdk.XunitException($"The probe printed no '{name}': {HowItEnded()}.");
+
+    private string HowItEnded()
+    {
+        var ending = TimedOut ? $"it was killed after {Patience.TotalSeconds:0} s without finishing" : $"it exited with code {ExitCode}";
+        var last = _lastFact is null ? "before printing any fact" : $"after '{_lastFact}'";
+        var reason = _facts.TryGetValue("failure", out var failure) ? failure
+            : ErrorOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "it gave no reason";
+        return $"{ending} {last}; {reason}";
+    }
 
     private static string DotnetHost()
     {
