@@ -27,6 +27,7 @@ public class BrokenFixtureTests
         { "BaseAsInstance", DiagnosticCodes.BadStructure, "scenes/broken/BaseAsInstance.scene.yaml", 3, "'base'" },
         { "MissingBase", DiagnosticCodes.MissingTemplate, "scenes/broken/MissingBase.scene.yaml", 2, "did you mean 'templates/Frame'?" },
         { "UnknownDerivedValue", DiagnosticCodes.BadFieldValue, "scenes/broken/UnknownDerivedValue.scene.yaml", 5, "did you mean 'FixtureGoalCount'?" },
+        { "BadAlong", DiagnosticCodes.BadFieldValue, "scenes/broken/BadAlong.scene.yaml", 5, "2 to 4 curve points" },
         { "UnknownSortingLayer", DiagnosticCodes.UnknownSortingLayer, "scenes/broken/UnknownSortingLayer.scene.yaml", 5, "did you mean 'Top'?" },
     };
 

@@ -27,6 +27,7 @@ public sealed class FixtureValues : Behaviour
     public AudioClipAsset? sound;
     public float[] weights = [];
     public List<SceneObject> progressObjects = [];
+    public List<FixtureValues> peers = [];
     public List<FixtureStep> steps = [];
     public FixtureStep single = new();
 

@@ -58,3 +58,29 @@ public class SceneBaseTests
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4));
 }
+
+public class ObjectCopiesTests
+{
+    [Fact]
+    public void Copies_are_numbered_and_placed_along_lines_curves_and_listed_points()
+    {
+        var host = FixtureContent.Load("Copies");
+        var path = host.Find("Path");
+        Assert.Equal(["First", "Dot1", "Dot2", "Dot3", "Bend1", "Bend2", "Bend3", "Stop1", "Stop2"], path.Children.Select(c => c.Name));
+        Assert.Equal(new Vector3(1, 2, 3), host.Find("Path/Dot2").Transform.LocalPosition);
+        Assert.Equal(new Vector3(1.5f, 2.25f, 0), host.Find("Path/Bend2").Transform.LocalPosition);
+        Assert.Equal(new Vector3(6, 6, 0), host.Find("Path/Stop2").Transform.LocalPosition);
+        Assert.Same(host.Find("Path/Stop2/Label"), host.Find("Path/Stop2").GetComponent<FixtureValues>()!.partner);
+    }
+
+    [Fact]
+    public void All_children_fill_a_list_of_objects_or_of_their_components()
+    {
+        var host = FixtureContent.Load("Copies");
+        var values = host.Find("Path").GetComponent<FixtureValues>()!;
+        Assert.Equal(host.Find("Path").Children, values.progressObjects);
+        Assert.Equal(["First", "Stop1", "Stop2"], values.peers.Select(p => p.SceneObject.Name));
+        var row = host.Find("Row");
+        Assert.Equal(["Head", "Tail"], row.GetComponent<FixtureValues>()!.progressObjects.Select(o => o.Name));
+    }
+}

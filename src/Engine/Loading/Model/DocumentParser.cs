@@ -6,7 +6,7 @@ namespace Engine.Loading;
 /// </summary>
 internal sealed class DocumentParser
 {
-    private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides"];
+    private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides", "along"];
     private static readonly string[] OverrideKeys = ["position", "rotation", "scale", "active", "layer", "components", "children"];
     private static readonly string[] SceneKeys = ["base", "overrides", "objects"];
 
@@ -115,6 +115,7 @@ internal sealed class DocumentParser
                 case "scale": o.Scale = value; break;
                 case "active": o.Active = value; break;
                 case "layer": o.Layer = value; break;
+                case "along": o.Along = value; break;
                 case "components": ReadComponents(value, o.Components); break;
                 case "children": o.Children.AddRange(ReadObjectList(value, "children")); break;
                 case "overrides": ReadOverrides(value, o.Overrides); break;

@@ -28,6 +28,9 @@ internal sealed class ObjectNode
 
     public DataNode? Layer { get; set; }
 
+    /// <summary>Where numbered copies of the object go: <c>{ count, curve }</c> or <c>{ points }</c>.</summary>
+    public DataNode? Along { get; set; }
+
     public List<ComponentNode> Components { get; } = [];
 
     public List<ObjectNode> Children { get; } = [];

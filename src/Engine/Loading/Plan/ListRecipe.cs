@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Engine.Loading;
 
-/// <summary>A new array or <c>List&lt;T&gt;</c> holding the items' values in order.</summary>
+/// <summary>A new array or <c>List&lt;T&gt;</c> holding the items' values in order (an "@Path/*" item gives all its children).</summary>
 internal sealed class ListRecipe : ValueRecipe
 {
     private readonly Type _collectionType;
@@ -18,14 +18,20 @@ internal sealed class ListRecipe : ValueRecipe
 
     public override object? Create(BuildContext context)
     {
+        var values = new List<object?>(_items.Count);
+        foreach (var item in _items)
+        {
+            if (item is ChildrenRecipe children) values.AddRange(children.CreateAll(context));
+            else values.Add(item.Create(context));
+        }
         if (_collectionType.IsArray)
         {
-            var array = Array.CreateInstance(_elementType, _items.Count);
-            for (var i = 0; i < _items.Count; i++) array.SetValue(_items[i].Create(context), i);
+            var array = Array.CreateInstance(_elementType, values.Count);
+            for (var i = 0; i < values.Count; i++) array.SetValue(values[i], i);
             return array;
         }
         var list = (IList)Activator.CreateInstance(_collectionType)!;
-        foreach (var item in _items) list.Add(item.Create(context));
+        foreach (var value in values) list.Add(value);
         return list;
     }
 }

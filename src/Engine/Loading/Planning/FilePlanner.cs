@@ -27,8 +27,7 @@ internal sealed class FilePlanner
     {
         var planner = new FilePlanner(context, document.File);
         var roots = new List<ObjectPlan>();
-        foreach (var node in document.Roots)
-            if (planner.PlanObject(node, null) is { } plan) roots.Add(plan);
+        foreach (var node in document.Roots) roots.AddRange(planner.PlanCopies(node, null));
         FilePlanner? basePlanner = null;
         if (document.Base is { } basePath)
         {
@@ -73,8 +72,7 @@ internal sealed class FilePlanner
     private List<ObjectPlan> PlanRoots(ContentDocument document)
     {
         var roots = new List<ObjectPlan>();
-        foreach (var node in document.Roots)
-            if (PlanObject(node, null) is { } plan) roots.Add(plan);
+        foreach (var node in document.Roots) roots.AddRange(PlanCopies(node, null));
         return roots;
     }
 
@@ -126,13 +124,37 @@ internal sealed class FilePlanner
         finally { context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1); }
     }
 
+    /// <summary>
+    /// The object, or for an object written with <c>along</c> its numbered copies ("Dot1", "Dot2", ...),
+    /// each placed at its point of the line, curve or list (z as the object writes it).
+    /// </summary>
+    private List<ObjectPlan> PlanCopies(ObjectNode node, ObjectPlan? parent)
+    {
+        if (node.Along is null) return PlanObject(node, parent) is { } single ? [single] : [];
+        var copies = new List<ObjectPlan>();
+        var spot = new SourceSpot(_file, node.Along.Line, parent is null ? node.Name ?? "" : parent.Path + "/" + node.Name);
+        if (!AlongPoints.TryRead(node.Along, out var points, out var problem))
+        {
+            _context.Sink.Add(DiagnosticCodes.BadFieldValue, _file, node.Along.Line, spot.ObjectPath, problem);
+            return copies;
+        }
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (PlanObject(node, parent) is not { } copy) break;
+            copy.Name += (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            copy.Position = new System.Numerics.Vector3(points[i], copy.Position.Z);
+            copies.Add(copy);
+        }
+        return copies;
+    }
+
     private ObjectPlan? PlanObject(ObjectNode node, ObjectPlan? parent, string? defaultName = null)
     {
         if (node.Template is not null) return PlanInstance(node, node.Template, parent);
         var plan = new ObjectPlan(node.Name ?? defaultName ?? "", _file, node.Line);
         parent?.AddChild(plan);
         ApplyBody(plan, node, false);
-        foreach (var child in node.Children) PlanObject(child, plan);
+        foreach (var child in node.Children) PlanCopies(child, plan);
         return plan;
     }
 
@@ -145,7 +167,7 @@ internal sealed class FilePlanner
         if (node.Name is not null) root.Name = node.Name;
         parent?.AddChild(root);
         ApplyBody(root, node, true);
-        foreach (var child in node.Children) PlanObject(child, root);
+        foreach (var child in node.Children) PlanCopies(child, root);
         foreach (var o in node.Overrides)
             if (FindOverrideTarget(root, o, spot) is { } target) ApplyOverride(target, o.Body);
         return root;
@@ -155,7 +177,7 @@ internal sealed class FilePlanner
     private void ApplyOverride(ObjectPlan target, ObjectNode body)
     {
         ApplyBody(target, body, true);
-        foreach (var child in body.Children) PlanObject(child, target);
+        foreach (var child in body.Children) PlanCopies(child, target);
     }
 
     private ObjectPlan? FindOverrideTarget(ObjectPlan root, OverrideNode o, SourceSpot spot)

@@ -21,7 +21,7 @@ internal static class ReferenceResolver
             return;
         }
         p.Recipe.Target = target;
-        if (p.Recipe is PositionRecipe)
+        if (p.Recipe is PositionRecipe or ChildrenRecipe)
         {
             if (typeName is not null) Report(context, DiagnosticCodes.BadFieldValue, p, $"a position names an object; drop ':{typeName}'");
             return;

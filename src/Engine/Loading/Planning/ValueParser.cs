@@ -110,8 +110,21 @@ internal sealed class ValueParser
         return null;
     }
 
+    /// <summary>A list item "@Path/*" (or "@*", the children of a template's root) of objects or components.</summary>
+    private static bool IsChildren(DataNode node, Type element, out string parentPath)
+    {
+        parentPath = "";
+        if (node is not DataScalar { Text: ['@', .., '*'] } s || (element != typeof(SceneObject) && !typeof(Component).IsAssignableFrom(element))) return false;
+        if (s.Text == "@*") return true;
+        if (!s.Text.EndsWith("/*", StringComparison.Ordinal)) return false;
+        parentPath = s.Text[1..^2];
+        return true;
+    }
+
     private ValueRecipe? ReadReference(DataNode node, Type type, SourceSpot spot, string member)
     {
+        if (node is DataScalar { Text: ['@', .., '*'] } wildcard)
+            return Bad(spot, member, $"'{wildcard.Text}' names all children of an object, which only a list can hold");
         if (node is not DataScalar { Text: ['@', ..] } s)
             return Bad(spot, member, $"a reference to a {type.Name} is written \"@path/from/the/root\", not {node.Kind}");
         var recipe = new ReferenceRecipe();
@@ -146,6 +159,13 @@ internal sealed class ValueParser
         var ok = true;
         for (var i = 0; i < seq.Items.Count; i++)
         {
+            if (IsChildren(seq.Items[i], element, out var parentPath))
+            {
+                var children = new ChildrenRecipe(element);
+                _references.Add(new PendingReference(children, parentPath, typeof(SceneObject), spot.At(seq.Items[i].Line)));
+                items.Add(children);
+                continue;
+            }
             var item = Read(seq.Items[i], element, spot.At(seq.Items[i].Line), $"{member}[{i}]");
             if (item is null) ok = false;
             else items.Add(item);
