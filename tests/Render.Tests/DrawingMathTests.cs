@@ -74,11 +74,28 @@ public sealed class DrawingMathTests
         Assert.Equal(RasterBucket.StepFor(scale), RasterBucket.StepFor(scale * 1.0001f > stepped ? scale : scale * 1.0001f));
     }
 
-    [Fact]
-    public void Huge_pictures_are_capped_and_tiny_ones_get_a_pixel()
+    [Theory]
+    [InlineData(1080f)]
+    [InlineData(100f)]
+    [InlineData(333f)]
+    [InlineData(4095.5f)]
+    public void Huge_pictures_are_capped_exactly_at_the_most_pixels_and_tiny_ones_get_a_pixel(float svgLength)
     {
-        Assert.Equal(RasterBucket.MaxSide, RasterBucket.SizeFor(1080, 1920, RasterBucket.StepFor(10f)).Height);
-        Assert.Equal((1, 1), RasterBucket.SizeFor(1, 1, RasterBucket.StepFor(0.0001f)));
+        // Every scale from filling the cap up to far beyond it gives exactly the cap, never a pixel over.
+        for (var scale = RasterBucket.MaxSide / svgLength; scale < 64f; scale *= 1.07f)
+            Assert.Equal(RasterBucket.MaxSide, RasterBucket.SideFor(svgLength, RasterBucket.StepFor(scale)));
+        Assert.Equal(1, RasterBucket.SideFor(svgLength, RasterBucket.StepFor(0.00001f)));
+    }
+
+    [Theory]
+    [InlineData(100f, 40.96f)]
+    [InlineData(100f, 3.2f)]
+    [InlineData(64f, 1f)]
+    [InlineData(540f, 2f)]
+    public void A_side_that_lands_on_a_whole_pixel_is_not_rounded_past_it(float svgLength, float scale)
+    {
+        var side = RasterBucket.SideFor(svgLength, RasterBucket.StepFor(scale));
+        Assert.InRange(side, (int)MathF.Ceiling(svgLength * scale - 1e-3f), Math.Min(RasterBucket.MaxSide, svgLength * scale * MathF.Sqrt(2f) + 1f));
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class ParticleDrawer : IDisposable
         if (system.Sprite is { } sprite)
         {
             var svgSide = MathF.Max(sprite.SvgWidth, sprite.SvgHeight);
-            if (!_textures.TryGet(sprite, pixels / svgSide, out texture)) return 0;
+            if (!_textures.TryGet(sprite, new Vector2(pixels / svgSide), out texture)) return 0;
         }
         else if (Dot() is { } dot) texture = dot;
         else return 0;
@@ -62,7 +62,8 @@ public sealed class ParticleDrawer : IDisposable
                 [SKColors.White, new SKColor(255, 255, 255, 140), SKColors.Transparent], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawCircle(DotSize / 2f, DotSize / 2f, DotSize / 2f, paint);
         }
-        _dot = TextureUpload.FromBitmap(bitmap, _log, "particle dot");
+        // Particles are often drawn far smaller than the dot: only mipmaps keep them from flickering.
+        _dot = TextureUpload.FromBitmap(bitmap, _log, "particle dot", mipmaps: true);
         _dotFailed = _dot is null;
         return _dot;
     }

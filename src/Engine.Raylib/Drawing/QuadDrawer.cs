@@ -17,13 +17,20 @@ public static class QuadDrawer
     }
 
     /// <summary>Draws one local rectangle through the matrix (local units to target pixels).</summary>
-    public static void Draw(Texture2D texture, in SpriteQuad q, in Matrix3x2 toPixels, Raylib_cs.Color color)
+    public static void Draw(Texture2D texture, in SpriteQuad q, in Matrix3x2 toPixels, Raylib_cs.Color color) =>
+        Draw(texture.Id, q, toPixels, color);
+
+    /// <summary>Fills one local rectangle through the matrix with a flat colour (premultiplied): no texture is read.</summary>
+    public static void Fill(in SpriteQuad q, in Matrix3x2 toPixels, Raylib_cs.Color color) =>
+        Draw(Rlgl.GetTextureIdDefault(), q, toPixels, color);
+
+    private static void Draw(uint textureId, in SpriteQuad q, in Matrix3x2 toPixels, Raylib_cs.Color color)
     {
         var topLeft = Vector2.Transform(new Vector2(q.X0, q.Y1), toPixels);
         var bottomLeft = Vector2.Transform(new Vector2(q.X0, q.Y0), toPixels);
         var bottomRight = Vector2.Transform(new Vector2(q.X1, q.Y0), toPixels);
         var topRight = Vector2.Transform(new Vector2(q.X1, q.Y1), toPixels);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0, 0, 1);

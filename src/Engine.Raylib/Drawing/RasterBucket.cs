@@ -1,10 +1,11 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// Rounds the scale a picture is drawn at (pixels per SVG unit) up to a step of a geometric ladder
-/// with ratio √2, so a sprite that grows or shrinks smoothly is rasterized again only when it crosses
-/// a step, and the texture is never magnified: it is at most √2 larger than needed and shrinks
-/// through mipmaps. The picture's longer side is capped at <see cref="MaxSide"/> pixels.
+/// Rounds the scale a picture is drawn at (pixels per SVG unit, on each axis on its own) up to a step
+/// of a geometric ladder with ratio √2, so a sprite that grows or shrinks smoothly is rasterized again
+/// only when it crosses a step, and the texture is never magnified: on each axis it is at least the
+/// drawn size and less than √2 times it, which bilinear filtering shrinks cleanly without mipmaps. Each
+/// side is capped at <see cref="MaxSide"/> pixels.
 /// </summary>
 public static class RasterBucket
 {
@@ -17,12 +18,15 @@ public static class RasterBucket
 
     public static float ScaleOf(int step) => MathF.Pow(MathF.Sqrt(2f), step);
 
-    /// <summary>The texture size for a picture of the given SVG size at a step, capped and at least 1x1.</summary>
-    public static (int Width, int Height) SizeFor(float svgWidth, float svgHeight, int step)
+    /// <summary>The texture side for an SVG length at a step: 1 to <see cref="MaxSide"/> pixels.</summary>
+    public static int SideFor(float svgLength, int step)
     {
-        var scale = ScaleOf(step);
-        var longest = MathF.Max(svgWidth, svgHeight) * scale;
-        if (longest > MaxSide) scale *= MaxSide / longest;
-        return (Math.Max(1, (int)MathF.Ceiling(svgWidth * scale)), Math.Max(1, (int)MathF.Ceiling(svgHeight * scale)));
+        // The small allowance keeps a length that lands on a whole pixel (4096.0002) from rounding up past it.
+        var pixels = MathF.Ceiling(svgLength * ScaleOf(step) - 1e-3f);
+        return (int)Math.Clamp(pixels, 1f, MaxSide);
     }
+
+    /// <summary>The texture size for a picture of the given SVG size at a step on each axis.</summary>
+    public static (int Width, int Height) SizeFor(float svgWidth, float svgHeight, int stepX, int stepY) =>
+        (SideFor(svgWidth, stepX), SideFor(svgHeight, stepY));
 }

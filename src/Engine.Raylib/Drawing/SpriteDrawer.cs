@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws sprite renderers: simple pictures as one quad, sliced ones as a nine-patch.</summary>
+/// <summary>Draws sprite renderers: simple pictures as one quad, sliced ones as a nine-patch, flat-colour pictures as one fill.</summary>
 public sealed class SpriteDrawer
 {
     private readonly SvgTextureCache _textures;
@@ -18,8 +18,15 @@ public sealed class SpriteDrawer
         if (color.A <= 0f) return 0;
         var flip = Matrix3x2.CreateScale(sprite.FlipX ? -1f : 1f, sprite.FlipY ? -1f : 1f);
         var toPixels = flip * sprite.Transform.WorldMatrix * projection.WorldToPixels;
-        if (!TryScale(toPixels, out var pixelsPerUnit)) return 0;
-        if (!_textures.TryGet(asset, pixelsPerUnit / SpriteAsset.UnitsPerWorldUnit, out var texture)) return 0;
+        if (!TryScale(toPixels, out _)) return 0;
+        if (_textures.FlatColorOf(asset) is { } flat)
+        {
+            // One flat colour: a tinted fill of the drawn size, whatever its slices.
+            var size = sprite.DrawnSize / 2f;
+            QuadDrawer.Fill(new SpriteQuad(-size.X, -size.Y, size.X, size.Y, 0, 1, 1, 0), toPixels, QuadDrawer.Premultiplied(color * flat));
+            return 1;
+        }
+        if (!_textures.TryGet(asset, AxisScales(toPixels) / SpriteAsset.UnitsPerWorldUnit, out var texture)) return 0;
 
         var tint = QuadDrawer.Premultiplied(color);
         if (sprite.DrawMode == SpriteDrawMode.Sliced)
@@ -33,15 +40,18 @@ public sealed class SpriteDrawer
         return 1;
     }
 
+    /// <summary>How many target pixels one local unit covers along the local x and y axes.</summary>
+    public static Vector2 AxisScales(in Matrix3x2 m) =>
+        new(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+
     /// <summary>
     /// The larger of the two axis scales of a local-to-pixel matrix (pixels per local unit); false
     /// when the matrix squashes the plane to a line or a point (a zero scale), which draws nothing.
     /// </summary>
     public static bool TryScale(in Matrix3x2 m, out float pixelsPerUnit)
     {
-        var x = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var y = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        pixelsPerUnit = MathF.Max(x, y);
+        var scales = AxisScales(m);
+        pixelsPerUnit = MathF.Max(scales.X, scales.Y);
         var area = MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
         return area > 1e-6f && float.IsFinite(pixelsPerUnit);
     }

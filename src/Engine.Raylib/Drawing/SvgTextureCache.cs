@@ -1,84 +1,69 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Textures of SVG pictures, one per picture and raster step (see <see cref="RasterBucket"/>), made on
-/// first use at the scale the sprite is drawn at on the current target. A texture not used for
-/// <see cref="IdleFramesBeforeRelease"/> frames is unloaded, so a resized window or a finished zoom
-/// does not keep old sizes alive. All textures hold premultiplied alpha and have mipmaps.
+/// Textures of SVG pictures, one per picture and raster step on each axis (see <see cref="RasterBucket"/>),
+/// made on first use at the scale the sprite is drawn at on the current target, and kept within
+/// <see cref="BudgetBytes"/>, least recently drawn unloaded first (see <see cref="TextureBudget{TKey, TInfo}"/>).
+/// Pictures that are one flat colour (see <see cref="FlatPicture"/>) get no texture at all: they are
+/// drawn as fills. All textures hold premultiplied alpha.
 /// </summary>
 public sealed class SvgTextureCache : IDisposable
 {
-    public const int IdleFramesBeforeRelease = 180;
+    /// <summary>Picture textures kept at most, in bytes: every scene's pictures at 1080x1920 fit several times over.</summary>
+    public const long BudgetBytes = 192L << 20;
 
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public bool Valid;
-        public long LastUsed;
-    }
-
-    private readonly Dictionary<(string Path, int Step), Entry> _entries = [];
-    private readonly List<(string, int)> _stale = [];
+    private readonly TextureBudget<(string Path, int StepX, int StepY), bool> _textures;
+    private readonly Dictionary<string, Color?> _flat = new(StringComparer.Ordinal);
     private readonly SvgRasterizer _rasterizer;
     private readonly ILog _log;
-    private long _frame;
 
-    public SvgTextureCache(SvgRasterizer rasterizer, ILog log)
+    public SvgTextureCache(SvgRasterizer rasterizer, ILog log, long budgetBytes = BudgetBytes)
     {
         _rasterizer = rasterizer;
         _log = log;
+        _textures = new(budgetBytes);
     }
 
     /// <summary>Textures alive now, for tests and the benchmark.</summary>
-    public int Count => _entries.Count;
+    public int Count => _textures.Count;
+
+    /// <summary>Bytes of the textures alive now.</summary>
+    public long Bytes => _textures.Bytes;
+
+    /// <summary>The colour of a picture that is one flat opaque colour (read once per file), or null.</summary>
+    public Color? FlatColorOf(SpriteAsset sprite)
+    {
+        if (_flat.TryGetValue(sprite.FullPath, out var known)) return known;
+        Color? flat = FlatPicture.TryRead(sprite.FullPath, sprite.SvgWidth, sprite.SvgHeight, out var c) ? c : null;
+        _flat[sprite.FullPath] = flat;
+        return flat;
+    }
 
     /// <summary>
-    /// The texture of the picture for the given scale (pixels per SVG unit), or false when the picture
-    /// cannot be drawn. Called while drawing, with a window open.
+    /// The texture of the picture for the given scale on each axis (pixels per SVG unit), or false when
+    /// the picture cannot be drawn. Called while drawing, with a window open.
     /// </summary>
-    public bool TryGet(SpriteAsset sprite, float pixelsPerSvgUnit, out Texture2D texture)
+    public bool TryGet(SpriteAsset sprite, Vector2 pixelsPerSvgUnit, out Texture2D texture)
     {
-        var key = (sprite.FullPath, RasterBucket.StepFor(pixelsPerSvgUnit));
-        if (!_entries.TryGetValue(key, out var entry))
-        {
-            entry = Load(sprite, key.Item2);
-            _entries[key] = entry;
-        }
-        entry.LastUsed = _frame;
+        var key = (sprite.FullPath, RasterBucket.StepFor(pixelsPerSvgUnit.X), RasterBucket.StepFor(pixelsPerSvgUnit.Y));
+        var entry = _textures.Use(key) ?? _textures.Add(key, Load(sprite, key.Item2, key.Item3), true);
         texture = entry.Texture;
         return entry.Valid;
     }
 
-    /// <summary>Called once per drawn frame: forgets textures that have been idle too long.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        _stale.Clear();
-        foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsed > IdleFramesBeforeRelease) _stale.Add(key);
-        foreach (var key in _stale)
-        {
-            if (_entries[key].Valid) Raylib.UnloadTexture(_entries[key].Texture);
-            _entries.Remove(key);
-        }
-    }
+    /// <summary>Called once per drawn frame: unloads the least recently drawn textures while over the budget.</summary>
+    public void EndFrame() => _textures.EndFrame();
 
-    private Entry Load(SpriteAsset sprite, int step)
+    private Texture2D? Load(SpriteAsset sprite, int stepX, int stepY)
     {
-        var (w, h) = RasterBucket.SizeFor(sprite.SvgWidth, sprite.SvgHeight, step);
+        var (w, h) = RasterBucket.SizeFor(sprite.SvgWidth, sprite.SvgHeight, stepX, stepY);
         using var bitmap = _rasterizer.Rasterize(sprite, w, h);
-        if (bitmap is null) return new Entry();
-        var texture = TextureUpload.FromBitmap(bitmap, _log, sprite.Path);
-        return texture is { } t ? new Entry { Texture = t, Valid = true } : new Entry();
+        return bitmap is null ? null : TextureUpload.FromBitmap(bitmap, _log, sprite.Path);
     }
 
     /// <summary>Unloads every texture; called before the window closes.</summary>
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
-        _entries.Clear();
-    }
+    public void Dispose() => _textures.Dispose();
 }

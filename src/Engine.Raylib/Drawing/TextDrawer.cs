@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Desktop.Text;
-using Raylib_cs;
 
 namespace Engine.Desktop;
 
@@ -9,32 +8,23 @@ namespace Engine.Desktop;
 /// <see cref="RichTextLabel"/>s): the text rasterizer makes a white image at the size the label is
 /// seen, which is uploaded once and drawn as a quad through the label's transform, tinted by its draw
 /// colour. The seen size is rounded up to quarter-octave steps so a label that scales smoothly is not
-/// rasterized every frame. Textures idle for <see cref="SvgTextureCache.IdleFramesBeforeRelease"/>
-/// frames are unloaded.
+/// rasterized every frame. Textures are kept within <see cref="BudgetBytes"/>, least recently drawn
+/// unloaded first.
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public bool Valid;
-        public TextImage? Image;
-        public float PixelsPerUnit;
-        public long LastUsed;
-    }
+    /// <summary>Text textures kept at most, in bytes: every label of every scene in ten languages fits.</summary>
+    public const long BudgetBytes = 48L << 20;
 
     private readonly TextRasterizer _rasterizer;
     private readonly ILog _log;
-    private readonly Dictionary<TextRequest, Entry> _entries = [];
-    private readonly List<TextRequest> _stale = [];
-    private long _frame;
+    private readonly TextureBudget<TextRequest, (TextImage Image, float PixelsPerUnit)> _textures = new(BudgetBytes);
 
     public TextDrawer(TextRasterizer rasterizer, ILog log)
     {
         _rasterizer = rasterizer;
         _log = log;
     }
-
     /// <summary>Draws the plain label on the renderer's object; returns the number of quads drawn (0 or 1).</summary>
     public int Draw(MeshRenderer renderer, in CameraProjection projection)
     {
@@ -62,59 +52,30 @@ public sealed class TextDrawer : IDisposable
     private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
     {
         var color = renderer.DrawColor;
-        var entry = EntryFor(request, ppu);
-        if (!entry.Valid || entry.Image is not { } image) return 0;
-        var k = 1f / entry.PixelsPerUnit;
+        var entry = _textures.Use(request) ?? Load(request, ppu);
+        if (!entry.Valid) return 0;
+        var (image, made) = entry.Info;
+        var k = 1f / made;
         var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
         QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
         return 1;
     }
 
-    private unsafe Entry EntryFor(TextRequest request, float ppu)
+    private unsafe TextureBudget<TextRequest, (TextImage Image, float PixelsPerUnit)>.Entry Load(TextRequest request, float ppu)
     {
-        if (!_entries.TryGetValue(request, out var entry))
+        var image = _rasterizer.Rasterize(request);
+        if (image.IsEmpty) return _textures.Add(request, null, default);
+        fixed (byte* pixels = image.Pixels)
         {
-            entry = new Entry { PixelsPerUnit = ppu };
-            var image = _rasterizer.Rasterize(request);
-            if (!image.IsEmpty)
-            {
-                fixed (byte* pixels = image.Pixels)
-                {
-                    var texture = TextureUpload.FromPremultipliedPixels(pixels, image.Width, image.Height, _log, "text \"" + Shorten(request.Text) + "\"");
-                    if (texture is { } t)
-                    {
-                        entry.Texture = t;
-                        entry.Valid = true;
-                        entry.Image = image;
-                    }
-                }
-            }
-            _entries[request] = entry;
+            var texture = TextureUpload.FromPremultipliedPixels(pixels, image.Width, image.Height, _log, "text \"" + Shorten(request.Text) + "\"");
+            return _textures.Add(request, texture, (image, ppu));
         }
-        entry.LastUsed = _frame;
-        return entry;
     }
 
-    /// <summary>Called once per drawn frame: unloads the textures of texts not drawn for a while.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        _stale.Clear();
-        foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsed > SvgTextureCache.IdleFramesBeforeRelease) _stale.Add(key);
-        foreach (var key in _stale)
-        {
-            if (_entries[key].Valid) Raylib.UnloadTexture(_entries[key].Texture);
-            _entries.Remove(key);
-        }
-    }
+    /// <summary>Called once per drawn frame: unloads the least recently drawn text textures while over the budget.</summary>
+    public void EndFrame() => _textures.EndFrame();
 
     private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
-        _entries.Clear();
-    }
+    public void Dispose() => _textures.Dispose();
 }
