@@ -23,7 +23,7 @@ public sealed class ParticleDrawer : IDisposable
     }
 
     /// <summary>Draws the live particles; returns the number of quads drawn.</summary>
-    public int Draw(ParticleSystem system, in CameraProjection projection)
+    public int Draw(ParticleSystem system, in CameraProjection projection, DrawList list)
     {
         if (system.AliveCount == 0 || system.Size <= 0) return 0;
         var pixels = system.Size * projection.PixelsPerUnit;
@@ -44,7 +44,7 @@ public sealed class ParticleDrawer : IDisposable
             var color = system.ColorAt(p);
             if (color.A <= 0f) continue;
             var m = Matrix3x2.CreateTranslation(p.Position) * projection.WorldToPixels;
-            QuadDrawer.Draw(texture, new SpriteQuad(-half, -half, half, half, 0, 1, 1, 0), m, QuadDrawer.Premultiplied(color));
+            QuadDrawer.Draw(list, texture, new SpriteQuad(-half, -half, half, half, 0, 1, 1, 0), m, QuadDrawer.Premultiplied(color));
             drawn++;
         }
         return drawn;

@@ -1,14 +1,18 @@
-using Raylib_cs;
+using System.Numerics;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws what one camera sees into the bound target: clears its viewport when the camera clears,
-/// then every renderer of its queue, back to front, clipped to the viewport. Called by
-/// <see cref="GameViewRenderer"/> after the world's frame, with the premultiplied blend active.
+/// Records what one camera sees into the frame's <see cref="DrawList"/>: its viewport, its clear when
+/// it clears, its effects' settings, then every renderer of its queue, back to front. Textures are
+/// made here, on first use, at the size they are drawn. Called by <see cref="GameViewRenderer"/>
+/// after the world's frame.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private static readonly Vector3 NoBloom = new(-1f);
+    private static readonly Vector2 NoBlur = new(-1f);
+
     private readonly RenderQueue _queue = new();
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
@@ -25,36 +29,30 @@ public sealed class SceneRenderer : IDisposable
 
     public SvgTextureCache Textures { get; }
 
-    /// <summary>Quads drawn since <see cref="EndFrame"/> was last called.</summary>
-    public int QuadsDrawn { get; private set; }
-
-    /// <summary>Quads drawn in the last completed frame.</summary>
-    public int QuadsLastFrame { get; private set; }
-
-    public void DrawCamera(GameWorld world, Camera camera, int targetWidth, int targetHeight)
+    /// <summary>Adds the camera's part to the list; nothing when its viewport is empty.</summary>
+    public void DrawCamera(GameWorld world, Camera camera, int targetWidth, int targetHeight, DrawList list)
     {
         var projection = CameraProjection.For(camera, targetWidth, targetHeight);
         if (projection.IsEmpty) return;
-        Raylib.BeginScissorMode(projection.ViewportX, projection.ViewportY, projection.ViewportWidth, projection.ViewportHeight);
-        if (camera.ClearsBackground) Raylib.ClearBackground(QuadDrawer.Premultiplied(camera.BackgroundColor));
+        Raylib_cs.Color? clear = camera.ClearsBackground ? QuadDrawer.Premultiplied(camera.BackgroundColor) : null;
+        var bloom = camera.GetComponent<BloomEffect>() is { Enabled: true } b ? new Vector3(b.Threshold, b.Intensity, b.Radius) : NoBloom;
+        var blur = camera.GetComponent<BlurEffect>() is { Enabled: true } u ? new Vector2(u.Strength, u.MaxUpdateRate) : NoBlur;
+        list.BeginCamera(projection, clear, bloom, blur);
         foreach (var renderer in _queue.Collect(world, camera))
         {
             switch (renderer)
             {
-                case SpriteRenderer sprite: QuadsDrawn += _sprites.Draw(sprite, projection); break;
-                case ParticleSystem particles: QuadsDrawn += _particles.Draw(particles, projection); break;
-                case MeshRenderer mesh: QuadsDrawn += _text?.Draw(mesh, projection) ?? 0; break;
-                case RichTextLabel label: QuadsDrawn += _text?.Draw(label, projection) ?? 0; break;
+                case SpriteRenderer sprite: _sprites.Draw(sprite, projection, list); break;
+                case ParticleSystem particles: _particles.Draw(particles, projection, list); break;
+                case MeshRenderer mesh: _text?.Draw(mesh, projection, list); break;
+                case RichTextLabel label: _text?.Draw(label, projection, list); break;
             }
         }
-        Raylib.EndScissorMode();
     }
 
     /// <summary>Called once per drawn frame, after every camera.</summary>
     public void EndFrame()
     {
-        QuadsLastFrame = QuadsDrawn;
-        QuadsDrawn = 0;
         Textures.EndFrame();
         _text?.EndFrame();
     }

@@ -11,7 +11,7 @@ public sealed class SpriteDrawer
     public SpriteDrawer(SvgTextureCache textures) => _textures = textures;
 
     /// <summary>Draws the sprite; returns the number of quads drawn.</summary>
-    public int Draw(SpriteRenderer sprite, in CameraProjection projection)
+    public int Draw(SpriteRenderer sprite, in CameraProjection projection, DrawList list)
     {
         if (sprite.Sprite is not { } asset) return 0;
         var color = sprite.DrawColor;
@@ -23,7 +23,7 @@ public sealed class SpriteDrawer
         {
             // One flat colour: a tinted fill of the drawn size, whatever its slices.
             var size = sprite.DrawnSize / 2f;
-            QuadDrawer.Fill(new SpriteQuad(-size.X, -size.Y, size.X, size.Y, 0, 1, 1, 0), toPixels, QuadDrawer.Premultiplied(color * flat));
+            QuadDrawer.Fill(list, new SpriteQuad(-size.X, -size.Y, size.X, size.Y, 0, 1, 1, 0), toPixels, QuadDrawer.Premultiplied(color * flat));
             return 1;
         }
         if (!_textures.TryGet(asset, AxisScales(toPixels) / SpriteAsset.UnitsPerWorldUnit, out var texture)) return 0;
@@ -32,11 +32,11 @@ public sealed class SpriteDrawer
         if (sprite.DrawMode == SpriteDrawMode.Sliced)
         {
             var n = NinePatch.Build(sprite.Size, sprite.SliceBorder, asset.WorldWidth, asset.WorldHeight, _quads);
-            for (var i = 0; i < n; i++) QuadDrawer.Draw(texture, _quads[i], toPixels, tint);
+            for (var i = 0; i < n; i++) QuadDrawer.Draw(list, texture, _quads[i], toPixels, tint);
             return n;
         }
         var half = sprite.DrawnSize / 2f;
-        QuadDrawer.Draw(texture, new SpriteQuad(-half.X, -half.Y, half.X, half.Y, 0, 1, 1, 0), toPixels, tint);
+        QuadDrawer.Draw(list, texture, new SpriteQuad(-half.X, -half.Y, half.X, half.Y, 0, 1, 1, 0), toPixels, tint);
         return 1;
     }
 

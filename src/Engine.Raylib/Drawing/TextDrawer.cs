@@ -26,17 +26,17 @@ public sealed class TextDrawer : IDisposable
         _log = log;
     }
     /// <summary>Draws the plain label on the renderer's object; returns the number of quads drawn (0 or 1).</summary>
-    public int Draw(MeshRenderer renderer, in CameraProjection projection)
+    public int Draw(MeshRenderer renderer, in CameraProjection projection, DrawList list)
     {
         if (renderer.SceneObject.GetComponent<TextLabel>() is not { } label || label.Text.Length == 0) return 0;
-        return TryPlace(renderer, projection, out var toPixels, out var ppu) ? Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
+        return TryPlace(renderer, projection, out var toPixels, out var ppu) ? Draw(renderer, toPixels, LabelTextRequests.For(label, ppu), ppu, list) : 0;
     }
 
     /// <summary>Draws the rich label; returns the number of quads drawn (0 or 1).</summary>
-    public int Draw(RichTextLabel label, in CameraProjection projection)
+    public int Draw(RichTextLabel label, in CameraProjection projection, DrawList list)
     {
         if (label.Text.Length == 0) return 0;
-        return TryPlace(label, projection, out var toPixels, out var ppu) ? Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu) : 0;
+        return TryPlace(label, projection, out var toPixels, out var ppu) ? Draw(label, toPixels, LabelTextRequests.For(label, ppu), ppu, list) : 0;
     }
 
     /// <summary>The label's matrix to target pixels and the pixels per unit to rasterize at; false when nothing would show.</summary>
@@ -49,7 +49,7 @@ public sealed class TextDrawer : IDisposable
         return true;
     }
 
-    private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu)
+    private int Draw(Renderer renderer, in Matrix3x2 toPixels, in TextRequest request, float ppu, DrawList list)
     {
         var color = renderer.DrawColor;
         var entry = _textures.Use(request) ?? Load(request, ppu);
@@ -57,7 +57,7 @@ public sealed class TextDrawer : IDisposable
         var (image, made) = entry.Info;
         var k = 1f / made;
         var quad = new SpriteQuad(-image.AnchorX * k, (image.AnchorY - image.Height) * k, (image.Width - image.AnchorX) * k, image.AnchorY * k, 0, 1, 1, 0);
-        QuadDrawer.Draw(entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
+        QuadDrawer.Draw(list, entry.Texture, quad, toPixels, QuadDrawer.Premultiplied(color));
         return 1;
     }
 

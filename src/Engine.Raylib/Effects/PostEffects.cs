@@ -10,6 +10,7 @@ public sealed class PostEffects : IDisposable
     private readonly EffectShader _bright;
     private readonly EffectShader _blur;
     private readonly EffectShader _glow;
+    private readonly EffectShader _glowBlur;
     private readonly Dictionary<Camera, (BloomPass Bloom, BlurPass Blur)> _passes = [];
     private readonly List<Camera> _gone = [];
     private readonly ILog _log;
@@ -20,21 +21,25 @@ public sealed class PostEffects : IDisposable
         _bright = new EffectShader("bright", log);
         _blur = new EffectShader("blur", log);
         _glow = new EffectShader("glow", log);
+        _glowBlur = new EffectShader("glowblur", log);
     }
 
     /// <summary>True when the camera has an enabled effect to run.</summary>
     public static bool HasEffects(Camera camera) =>
         camera.GetComponent<BloomEffect>() is { Enabled: true } || camera.GetComponent<BlurEffect>() is { Enabled: true };
 
-    /// <summary>Applies the camera's effects to its region of the view picture; called with no target bound.</summary>
-    public void Apply(Camera camera, RenderTarget view, PixelRect region, double now)
+    /// <summary>
+    /// Applies the camera's effects to its region of the view picture; called with no target bound.
+    /// <paramref name="pictureUnchanged"/> says the picture under the effects is the same as last frame's.
+    /// </summary>
+    public void Apply(Camera camera, RenderTarget view, PixelRect region, double now, bool pictureUnchanged)
     {
         var bloom = camera.GetComponent<BloomEffect>();
         var blur = camera.GetComponent<BlurEffect>();
         if (bloom is not { Enabled: true } && blur is not { Enabled: true }) return;
         if (!_passes.TryGetValue(camera, out var passes))
-            _passes[camera] = passes = (new BloomPass(_bright, _glow, _blur, _log), new BlurPass(_blur, _log));
-        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, region, bloom);
+            _passes[camera] = passes = (new BloomPass(_bright, _glow, _glowBlur, _log), new BlurPass(_blur, _log));
+        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, region, bloom, pictureUnchanged);
         if (blur is { Enabled: true }) passes.Blur.Apply(view, region, blur, now);
     }
 
@@ -56,9 +61,12 @@ public sealed class PostEffects : IDisposable
 
     public void Dispose()
     {
-        foreach (var camera in _passes.Keys.ToList()) Drop(camera);
+        _gone.Clear();
+        _gone.AddRange(_passes.Keys);
+        foreach (var camera in _gone) Drop(camera);
         _bright.Dispose();
         _blur.Dispose();
         _glow.Dispose();
+        _glowBlur.Dispose();
     }
 }

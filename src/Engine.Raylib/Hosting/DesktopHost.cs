@@ -117,8 +117,12 @@ public sealed class DesktopHost
                 window.Idle();
                 continue;
             }
-            if (!box.IsEmpty) renderer.Render(world, box.Width, box.Height, now);
-            window.Present(renderer.View);
+            if (box.IsEmpty)
+            {
+                window.BeginFrame(box);
+                window.EndFrame();
+            }
+            else if (!renderer.Present(world, window, box, now)) window.KeepFrame();
         }
         return 0;
     }

@@ -22,6 +22,8 @@ public sealed class GameWindow : IDisposable
     private const double ShowBarsWaitSeconds = 0.01;
 
     private bool _open;
+    private double _frameSeconds;
+    private double _lastFrameAt;
 
     private GameWindow() => _open = true;
 
@@ -64,7 +66,11 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Paces drawn frames (raylib waits at the end of each frame).</summary>
-    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        Raylib.SetTargetFPS(framesPerSecond);
+        _frameSeconds = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
+    }
 
     /// <summary>Uses a picture (straight-alpha RGBA pixels) as the window's icon.</summary>
     public unsafe void SetIcon(SKBitmap picture)
@@ -78,19 +84,66 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the drawn game view inside the letterbox, bars around it, and polls input.</summary>
+    /// <summary>Shows a drawn game view inside the letterbox, bars around it, and polls input.</summary>
     public void Present(RenderTarget view)
     {
         var box = Letterbox;
+        BeginFrame(box);
+        ShowOpaque(view, box);
+        EndFrame();
+    }
+
+    /// <summary>Starts drawing a frame into the back buffer: the bars around the letterbox get their colour, the box is left to the caller.</summary>
+    public void BeginFrame(Letterbox box)
+    {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        if (!box.IsEmpty)
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (box.IsEmpty)
         {
-            Blending.Over();
-            view.DrawTo(box.X, box.Y, box.Width, box.Height, Raylib_cs.Color.White);
-            Raylib.EndBlendMode();
+            Raylib.ClearBackground(BarColor);
+            return;
         }
+        ClearBar(0, 0, box.X, h);
+        ClearBar(box.X + box.Width, 0, w - box.X - box.Width, h);
+        ClearBar(box.X, 0, box.Width, box.Y);
+        ClearBar(box.X, box.Y + box.Height, box.Width, h - box.Y - box.Height);
+    }
+
+    /// <summary>Copies the view into the letterbox as it is: the view is opaque, so nothing needs blending.</summary>
+    public void ShowOpaque(RenderTarget view, Letterbox box)
+    {
+        if (box.IsEmpty) return;
+        Blending.Replace();
+        view.DrawTo(box.X, box.Y, box.Width, box.Height, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Ends the frame: the back buffer is shown, raylib paces the frame rate and polls input.</summary>
+    public void EndFrame()
+    {
         Raylib.EndDrawing();
+        _lastFrameAt = Raylib.GetTime();
+    }
+
+    /// <summary>
+    /// Takes the place of a drawn frame when the picture on screen is still right: polls input and
+    /// waits out the rest of the frame, without drawing or swapping.
+    /// </summary>
+    public void KeepFrame()
+    {
+        Raylib.PollInputEvents();
+        var left = _frameSeconds - (Raylib.GetTime() - _lastFrameAt);
+        if (left > 0) Raylib.WaitTime(left);
+        _lastFrameAt = Raylib.GetTime();
+    }
+
+    private static void ClearBar(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Raylib.BeginScissorMode(x, y, width, height);
+        Raylib.ClearBackground(BarColor);
+        Raylib.EndScissorMode();
     }
 
     /// <summary>
