@@ -48,6 +48,9 @@ public sealed class GameViewRenderer : IDisposable
     /// <summary>Textured quads the last frame drew (sprites, particles, labels; not the effect passes).</summary>
     public int QuadsLastFrame => _frame.Quads;
 
+    /// <summary>Bloom glows made so far; a glow over an unchanged picture is reused, not made again.</summary>
+    public int GlowsMade => _effects.GlowsMade;
+
     /// <summary>How many presented frames were kept rather than drawn, since the renderer was made.</summary>
     public long KeptFrames { get; private set; }
 

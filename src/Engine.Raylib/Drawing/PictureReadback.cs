@@ -31,6 +31,31 @@ public static class PictureReadback
         }
     }
 
+    /// <summary>
+    /// The window's back buffer inside the letterbox as a premultiplied RGBA bitmap, top row first: the
+    /// picture last drawn there (the software renderer keeps it across the swap). Needs the window open.
+    /// </summary>
+    public static unsafe SKBitmap ReadScreen(Letterbox box)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || box.X + box.Width > image.Width || box.Y + box.Height > image.Height)
+                throw new InvalidOperationException($"Reading back the window's {box.Width}x{box.Height} view failed.");
+            var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var source = (byte*)image.Data;
+            var destination = (byte*)bitmap.GetPixels();
+            var rowBytes = box.Width * 4;
+            for (var y = 0; y < box.Height; y++)
+                Buffer.MemoryCopy(source + ((box.Y + y) * image.Width + box.X) * 4, destination + y * bitmap.RowBytes, rowBytes, rowBytes);
+            return bitmap;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Writes the picture as a PNG file; throws <see cref="IOException"/> naming the file when it cannot.</summary>
     public static void SavePng(SKBitmap picture, string path)
     {

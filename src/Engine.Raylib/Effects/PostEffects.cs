@@ -24,6 +24,9 @@ public sealed class PostEffects : IDisposable
         _glowBlur = new EffectShader("glowblur", log);
     }
 
+    /// <summary>Bloom glows made by every camera's pass so far (a glow reused over an unchanged picture is not counted).</summary>
+    public int GlowsMade { get; private set; }
+
     /// <summary>True when the camera has an enabled effect to run.</summary>
     public static bool HasEffects(Camera camera) =>
         camera.GetComponent<BloomEffect>() is { Enabled: true } || camera.GetComponent<BlurEffect>() is { Enabled: true };
@@ -39,7 +42,12 @@ public sealed class PostEffects : IDisposable
         if (bloom is not { Enabled: true } && blur is not { Enabled: true }) return;
         if (!_passes.TryGetValue(camera, out var passes))
             _passes[camera] = passes = (new BloomPass(_bright, _glow, _glowBlur, _log), new BlurPass(_blur, _log));
-        if (bloom is { Enabled: true }) passes.Bloom.Apply(view, region, bloom, pictureUnchanged);
+        if (bloom is { Enabled: true })
+        {
+            var before = passes.Bloom.GlowsMade;
+            passes.Bloom.Apply(view, region, bloom, pictureUnchanged);
+            GlowsMade += passes.Bloom.GlowsMade - before;
+        }
         if (blur is { Enabled: true }) passes.Blur.Apply(view, region, blur, now);
     }
 

@@ -8,6 +8,9 @@ public sealed class WindowFixture : IDisposable
 {
     private readonly GameWindow? _window;
 
+    /// <summary>The window (360x640); null without a display, when window tests are skipped.</summary>
+    public GameWindow Window => _window ?? throw new InvalidOperationException("No window: there is no display.");
+
     public WindowFixture()
     {
         if (!Display.Available) return;
