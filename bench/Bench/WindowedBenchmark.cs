@@ -61,15 +61,7 @@ public static class WindowedBenchmark
     private static (double Ms, double PlainMs, int Quads, double Bytes) TimeGallery(string assets, ILog log, GameWindow window, int frames, int warmUp)
     {
         var content = ContentSetup.Open(assets, log, Game.GameAssembly.Assembly);
-        var world = new GameWorld(new WorldServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            Audio = new RecordingAudioDevice(),
-            Log = log,
-            Assets = content.Assets,
-            Scenes = content.Scenes,
-            SortingLayers = content.SortingLayers,
-        });
+        var world = new GameWorld(WorldSetup.Services(log, content));
         if (!world.LoadSceneNow("Gallery")) throw new InvalidOperationException("The Gallery scene did not load.");
         world.Screen.Width = ScreenInfo.DesignWidth;
         world.Screen.Height = ScreenInfo.DesignHeight;

@@ -43,7 +43,7 @@ internal static class PlayCommand
                 ScreenshotPath = options.ScreenshotFile,
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
             },
-            new DesktopServices { Preferences = preferences, Assets = content.Assets, Scenes = content.Scenes, SortingLayers = content.SortingLayers, Log = log });
+            new DesktopServices { Preferences = preferences, Content = content, Log = log });
         return host.Run();
     }
 }

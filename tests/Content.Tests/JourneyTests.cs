@@ -72,7 +72,7 @@ public class JourneyTests
     private static void SolveAndContinue(HeadlessHost host)
     {
         var scene = host.World.ActiveSceneName;
-        var solution = LevelSolution.Parse(File.ReadAllText(LevelScenes.SolutionPath(scene)), $"Solutions/{scene}.yaml");
+        var solution = LevelSolution.Load(LevelScenes.SolutionPath(scene));
         host.Step(30);
         foreach (var gesture in solution.Gestures) gesture.PlayOn(host);
         var completion = host.World.FindFirst<levelComplitedIndication>()!;

@@ -41,7 +41,7 @@ public class LanternsStageTests
 
         // Step 4: the recorded solution from here on completes the level; both dials then lock and fade.
         host.Step(40);
-        foreach (var gesture in LevelSolution.Parse(File.ReadAllText(LevelScenes.SolutionPath("Lanterns")), "Lanterns").Gestures) gesture.PlayOn(host);
+        foreach (var gesture in LevelSolution.Load(LevelScenes.SolutionPath("Lanterns")).Gestures) gesture.PlayOn(host);
         var controls = host.World.Find("Controls")!.GetComponent<FadeAndColliderSwitch>()!;
         host.StepUntil(() => !controls.isActive, 120, "the completion to lock the controls");
         host.StepUntil(() => firstDial.DrawColor.A == 0f && secondDial.DrawColor.A == 0f, 90, "both dials to fade out");

@@ -5,7 +5,7 @@ using Game.Puzzle;
 
 namespace Content.Tests;
 
-/// <summary>The Orrery's dials follow the finger one to one, rest on quarter turns and need both planets in place.</summary>
+/// <summary>The Orrery's dials follow the finger one to one and rest on quarter turns (the goals are the solution's checkpoints).</summary>
 public class OrreryDialTests
 {
     private static readonly Vector2 YellowPivot = new(-3.6f, -8f);
@@ -40,10 +40,5 @@ public class OrreryDialTests
         Assert.Equal(-90f, PictureAngle, 0.01f);
         Assert.Equal(0.5f, Turned("Ember").animationProgress);
         Assert.Equal(0.25f, Turned("Frost").animationProgress);
-
-        // Ember stands in its socket, Frost a quarter turn from its own: one goal of two.
-        _host.Step();
-        Assert.Equal(1f, _host.World.MainCameraObject!.GetComponent<LevelMainProgress>()!.levelProgress);
-        Assert.False(_host.World.FindFirst<levelComplitedIndication>()!.levelCompleted);
     }
 }

@@ -23,10 +23,9 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(Levels))]
     public void Steady_frames_allocate_nothing_idle_and_while_dragging(string scene)
     {
-        var solution = LevelSolution.Parse(File.ReadAllText(LevelScenes.SolutionPath(scene)), $"Solutions/{scene}.yaml");
-        var (press, pivot) = solution.FirstDrag();
         var host = LevelScenes.Content().NewHeadlessHost();
         host.LoadScene(scene);
+        var (press, pivot) = LevelSolution.Load(LevelScenes.SolutionPath(scene)).FirstDrag(host.World);
         // Past the cover's fade, so the idle stretch has nothing left to start.
         host.Step(60);
 

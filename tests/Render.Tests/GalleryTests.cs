@@ -18,16 +18,7 @@ public sealed class GalleryTests
     {
         var log = new RecordingLog();
         var content = ContentSetup.Open(RepositoryPaths.Assets, log, Game.GameAssembly.Assembly);
-        var world = new GameWorld(new WorldServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            Audio = new RecordingAudioDevice(),
-            Log = log,
-            Assets = content.Assets,
-            Scenes = content.Scenes,
-            SortingLayers = content.SortingLayers,
-            RethrowExceptions = true,
-        });
+        var world = new GameWorld(WorldSetup.Services(log, content) with { RethrowExceptions = true });
         Assert.True(world.LoadSceneNow("Gallery"), string.Join("; ", log.Errors));
         for (var i = 0; i < 60; i++) world.Frame(new InputSnapshot { PointerPresent = false }, 1f / 30f);
         using var fonts = FontLibrary.Load(RepositoryPaths.Assets, log);

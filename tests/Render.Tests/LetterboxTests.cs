@@ -29,7 +29,7 @@ public sealed class LetterboxTests
     [MemberData(nameof(Windows))]
     public void Centre_and_corners_of_the_view_map_to_the_camera_edges(int windowW, int windowH)
     {
-        var world = new GameWorld(new WorldServices { Preferences = new MemoryPreferenceStore(), Audio = new RecordingAudioDevice(), Log = new RecordingLog() });
+        var world = new GameWorld(WorldSetup.Services(new RecordingLog()));
         Camera camera = null!;
         world.Build(() =>
         {

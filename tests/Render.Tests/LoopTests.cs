@@ -38,7 +38,7 @@ public sealed class LoopTests
     [Fact]
     public void Pause_is_told_on_minimise_and_on_focus_loss_after_focus_and_never_twice()
     {
-        var world = new GameWorld(new WorldServices { Preferences = new MemoryPreferenceStore(), Audio = new RecordingAudioDevice(), Log = new RecordingLog() });
+        var world = new GameWorld(WorldSetup.Services(new RecordingLog()));
         PauseRecorder recorder = null!;
         world.Build(() => recorder = world.CreateObject("R").AddComponent<PauseRecorder>());
         var tracker = new PauseTracker(world);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Tests.Levels;
 using Engine;
 using Game.Core;
 using Game.Map;
@@ -49,7 +48,7 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         host.StepUntil(() => !menu.isOpen, LoadBudget, "the menu to close");
 
         var file = Path.Combine(solutionsFolder, FirstLevel + ".yaml");
-        foreach (var gesture in LevelSolution.Parse(File.ReadAllText(file), file).Gestures) gesture.PlayOn(host);
+        foreach (var gesture in LevelSolution.Load(file).Gestures) gesture.PlayOn(host);
         var completion = host.World.FindFirst<levelComplitedIndication>()!;
         host.StepUntil(() => completion.levelCompleted, 300, $"'{FirstLevel}' to complete");
         var continueButton = host.World.Find("CompleteBox/Continue")!;

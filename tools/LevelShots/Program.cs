@@ -1,4 +1,3 @@
-using Content.Tests.Levels;
 using Engine;
 using Engine.Desktop;
 using Engine.Loading;
@@ -32,7 +31,7 @@ if (journey)
     return 0;
 }
 var (scene, solutionFile) = (args[0], args[1]);
-var solution = LevelSolution.Parse(File.ReadAllText(solutionFile), solutionFile);
+var solution = LevelSolution.Load(solutionFile);
 var language = args.Length == 4 ? args[3] : null;
 if (language is not null) host.Preferences.SetString("language", language);
 host.LoadScene(scene);

@@ -29,9 +29,9 @@ public sealed class DesktopHost
     public int Run()
     {
         // An unknown start scene is a typing mistake on the command line: say so before a window opens.
-        if (!_services.Scenes.HasScene(_options.StartScene))
+        if (!_services.Content.Scenes.HasScene(_options.StartScene))
         {
-            var known = string.Join(", ", _services.Scenes.SceneNames.Order(StringComparer.Ordinal));
+            var known = string.Join(", ", _services.Content.Scenes.SceneNames.Order(StringComparer.Ordinal));
             _log.Error($"There is no scene named '{_options.StartScene}'. The scenes are: {known}.");
             return 1;
         }
@@ -46,17 +46,8 @@ public sealed class DesktopHost
         // A screenshot run is silent: it renders frames faster than real time.
         IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
         var platform = new DesktopPlatform(_log);
-        var world = new GameWorld(new WorldServices
-        {
-            Preferences = _services.Preferences,
-            Audio = audio,
-            Log = _log,
-            Platform = platform,
-            Assets = _services.Assets,
-            Scenes = _services.Scenes,
-            SortingLayers = _services.SortingLayers,
-        });
-        var fonts = FontLibrary.Load(_services.Assets.Root, _log);
+        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform });
+        var fonts = FontLibrary.Load(_services.Content.Assets.Root, _log);
         var renderer = new GameViewRenderer(_log, fonts);
         try
         {
@@ -155,12 +146,12 @@ public sealed class DesktopHost
 
     private void SetIcon(GameWindow window, GameViewRenderer renderer)
     {
-        if (!_services.Assets.Exists(_options.IconSprite))
+        if (!_services.Content.Assets.Exists(_options.IconSprite))
         {
             _log.Warning($"No window icon: the picture '{_options.IconSprite}' is missing.");
             return;
         }
-        if (_services.Assets.Get<SpriteAsset>(_options.IconSprite) is not { } sprite) return;
+        if (_services.Content.Assets.Get<SpriteAsset>(_options.IconSprite) is not { } sprite) return;
         using var picture = renderer.Rasterizer.Rasterize(sprite, 64, 64);
         if (picture is not null) window.SetIcon(picture);
     }

@@ -1,15 +1,13 @@
+using Engine.Loading;
+
 namespace Engine.Desktop;
 
-/// <summary>What the program hands the desktop host: where scenes, assets and preferences come from.</summary>
+/// <summary>What the program hands the desktop host: the content it plays, where preferences live, and the log.</summary>
 public sealed class DesktopServices
 {
     public required IPreferenceStore Preferences { get; init; }
 
-    public required AssetLibrary Assets { get; init; }
-
-    public required ISceneSource Scenes { get; init; }
-
-    public SortingLayers SortingLayers { get; init; } = SortingLayers.Standard;
+    public required ContentSetup Content { get; init; }
 
     public required ILog Log { get; init; }
 }

@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>What a world is built with: the platform's services, chosen by the host.</summary>
-public sealed class WorldServices
+/// <summary>What a world is built with: the platform's services, chosen by the host (see <see cref="WorldSetup"/>).</summary>
+public sealed record WorldServices
 {
     public required IPreferenceStore Preferences { get; init; }
 

@@ -17,11 +17,8 @@ public sealed class HeadlessHost
     public HeadlessHost(ISceneSource? scenes = null, AssetLibrary? assets = null, IPreferenceStore? preferences = null, bool rethrowExceptions = true, SortingLayers? sortingLayers = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        World = new GameWorld(new WorldServices
+        World = new GameWorld(WorldSetup.Services(Log, preferences: Preferences, audio: Audio) with
         {
-            Preferences = Preferences,
-            Audio = Audio,
-            Log = Log,
             Haptics = Haptics,
             Platform = Platform,
             Assets = assets,

@@ -27,12 +27,12 @@ internal sealed class NavigationFixture
     public const float LevelMapPoint = 5f;
     public static readonly Vector2 LevelButtonAt = new(0f, 1f);
 
-    private readonly SceneList _scenes = new();
+    private readonly CodeSceneSource _scenes = new();
 
     public NavigationFixture()
     {
-        foreach (var map in new[] { MapScene, "CityMap" }) _scenes.Add(map, BuildMap);
-        foreach (var level in new[] { LevelScene, "FirstBird", "EndTitles", "LastBird", "DemoTutorial" }) _scenes.Add(level, BuildLevel);
+        foreach (var map in new[] { MapScene, "CityMap" }) _scenes.Scene(map, BuildMap);
+        foreach (var level in new[] { LevelScene, "FirstBird", "EndTitles", "LastBird", "DemoTutorial" }) _scenes.Scene(level, BuildLevel);
         Host = new HeadlessHost(_scenes);
         // 128 pixels per world unit and a power-of-two height keep screen and world points exact, so a
         // drag of exactly a threshold can be made.
@@ -181,24 +181,5 @@ internal sealed class NavigationFixture
         o.Transform.LocalPosition = new Vector3(at, 0f);
         o.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
         return o;
-    }
-
-    private sealed class SceneList : ISceneSource
-    {
-        private readonly Dictionary<string, Action<GameWorld>> _scenes = [];
-
-        public void Add(string name, Action<GameWorld> build) => _scenes[name] = build;
-
-        public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
-
-        public bool HasScene(string name) => _scenes.ContainsKey(name);
-
-        public bool BuildScene(GameWorld world, string name)
-        {
-            _scenes[name](world);
-            return true;
-        }
-
-        public SceneObject? BuildTemplate(GameWorld world, string path, SceneObject? parent) => null;
     }
 }

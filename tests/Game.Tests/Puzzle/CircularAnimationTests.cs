@@ -244,7 +244,7 @@ public class CircularAnimationTests
     }
 
     [Theory]
-    [MemberData(nameof(HapticPatternsTests.Types), MemberType = typeof(HapticPatternsTests))]
+    [MemberData(nameof(HapticTypes.All), MemberType = typeof(HapticTypes))]
     public void HapticTrigger_plays_the_pattern_of_its_type(int type, string? pattern)
     {
         var dial = new DialScene();

@@ -8,14 +8,14 @@ public class FadeCoverTests
     private const string Level = "Level";
     private const string Next = "Next";
 
-    private readonly SceneList _scenes = new();
+    private readonly CodeSceneSource _scenes = new();
     private readonly HeadlessHost _host;
 
     public FadeCoverTests()
     {
         _host = new HeadlessHost(_scenes);
-        _scenes.Add(Level, world => Scene(world, cover: true));
-        _scenes.Add(Next, world => Scene(world, cover: true));
+        _scenes.Scene(Level, world => Scene(world, cover: true));
+        _scenes.Scene(Next, world => Scene(world, cover: true));
     }
 
     private static void Scene(GameWorld world, bool cover)
@@ -76,7 +76,7 @@ public class FadeCoverTests
     [InlineData(-0.5f)]
     public void A_speed_of_0_or_less_snaps_the_cover(float speed)
     {
-        _scenes.Add("Instant", world =>
+        _scenes.Scene("Instant", world =>
         {
             Scene(world, cover: true);
             world.MainCameraObject!.GetComponent<levelFadeIn>()!.speed = speed;
@@ -92,7 +92,7 @@ public class FadeCoverTests
     [Fact]
     public void Without_a_cover_square_the_fade_does_nothing()
     {
-        _scenes.Add("Bare", world => Scene(world, cover: false));
+        _scenes.Scene("Bare", world => Scene(world, cover: false));
         _host.LoadScene("Bare");
         Fade.isActive = true;
         _host.Step(3);
@@ -113,24 +113,5 @@ public class FadeCoverTests
             CoverWhenLeaving = cover.Material.Color.A;
             World.LoadScene(Target);
         }
-    }
-
-    private sealed class SceneList : ISceneSource
-    {
-        private readonly Dictionary<string, Action<GameWorld>> _scenes = [];
-
-        public void Add(string name, Action<GameWorld> build) => _scenes[name] = build;
-
-        public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
-
-        public bool HasScene(string name) => _scenes.ContainsKey(name);
-
-        public bool BuildScene(GameWorld world, string name)
-        {
-            _scenes[name](world);
-            return true;
-        }
-
-        public SceneObject? BuildTemplate(GameWorld world, string path, SceneObject? parent) => null;
     }
 }

@@ -9,15 +9,7 @@ public sealed class TestScene
     public TestScene(SortingLayers? layers = null)
     {
         Assets = new AssetLibrary(Path.Combine(RepositoryPaths.Root, "tests", "Render.Tests", "Pictures"), Log);
-        World = new GameWorld(new WorldServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            Audio = new RecordingAudioDevice(),
-            Log = Log,
-            Assets = Assets,
-            SortingLayers = layers ?? SortingLayers.Standard,
-            RethrowExceptions = true,
-        });
+        World = new GameWorld(WorldSetup.Services(Log) with { Assets = Assets, SortingLayers = layers ?? SortingLayers.Standard, RethrowExceptions = true });
     }
 
     public GameWorld World { get; }

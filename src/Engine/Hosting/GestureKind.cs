@@ -1,4 +1,4 @@
-namespace Content.Tests.Levels;
+namespace Engine;
 
 /// <summary>What one step of a recorded solution does with the pointer.</summary>
 public enum GestureKind
