@@ -32,6 +32,13 @@ public sealed class SceneFileLibrary : ISceneSource
 
     public bool HasScene(string name) => Files.HasScene(name);
 
+    /// <summary>
+    /// Builds every scene's root objects in the reverse of their written order. Nothing a player sees
+    /// may depend on that order (a behaviour that must start after another says so with its start
+    /// order); tests build scenes this way to show it.
+    /// </summary>
+    public bool ReverseRoots { get; set; }
+
     /// <summary>Every problem of the named (existing) scene and of the templates it uses; empty when it loads.</summary>
     public IReadOnlyList<Diagnostic> CheckScene(string name) => PlanScene(name).Problems;
 
@@ -51,7 +58,7 @@ public sealed class SceneFileLibrary : ISceneSource
             world.Log.Error($"Scene '{name}' was not loaded: {problems.Count} problem(s) in its files.");
             return false;
         }
-        PlanBuilder.Build(world, roots, null);
+        PlanBuilder.Build(world, ReverseRoots ? Enumerable.Reverse(roots) : roots, null);
         return true;
     }
 

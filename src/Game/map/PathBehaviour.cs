@@ -10,7 +10,11 @@ namespace Game.Map;
 /// it ("currentPath" names this object and "changePathBool" is set) its dots light up one after another
 /// instead, the next level button fades in shortly after, and "changePathBool" is cleared so that the
 /// reveal plays only once. The path's <see cref="FadeSequence"/> starts hidden in scene data.
+/// It starts after the default start order: its start switches the next level button's fader, which must
+/// have taken its own hidden state at its start first, or the button would show at once instead of fading
+/// in behind the path.
 /// </summary>
+[StartOrder(1)]
 public sealed class PathBehaviour : Behaviour, IPathKeySource
 {
     private const float RevealSpeed = 0.2f;
