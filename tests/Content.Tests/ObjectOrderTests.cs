@@ -76,6 +76,5 @@ public class ObjectOrderTests
         return host.Frames;
     }
 
-    private static LevelSolution Solution(string scene) =>
-        LevelSolution.Parse(File.ReadAllText(LevelScenes.SolutionPath(scene)), $"Solutions/{scene}.yaml");
+    private static LevelSolution Solution(string scene) => LevelSolution.Load(LevelScenes.SolutionPath(scene), $"Solutions/{scene}.yaml");
 }
