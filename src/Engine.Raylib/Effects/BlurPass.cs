@@ -7,6 +7,8 @@ namespace Engine.Desktop;
 /// (halved until the radius needs at most <see cref="GaussianBlur.MaxRadius"/> taps), blurred and
 /// drawn back over the camera's viewport. The blurred copy is refreshed at most
 /// <see cref="BlurEffect.MaxUpdateRate"/> times a second and frozen at 0; in between the last copy is shown.
+/// A copy is always taken when the small target was made again (a new size starts empty) and when the
+/// blur froze at another radius than the last copy's, so a frozen blur shows the picture at its final radius.
 /// </summary>
 public sealed class BlurPass : IDisposable
 {
@@ -14,6 +16,7 @@ public sealed class BlurPass : IDisposable
     private readonly RenderTarget _small;
     private bool _hasPicture;
     private double _madeAt;
+    private float _copyRadius;
 
     public BlurPass(EffectShader blur, ILog log)
     {
@@ -32,10 +35,13 @@ public sealed class BlurPass : IDisposable
         }
         var divisor = 2;
         while (radius / divisor > GaussianBlur.MaxRadius && divisor < 16) divisor *= 2;
-        if (!_small.Ensure((int)region.Width / divisor, (int)region.Height / divisor)) return;
+        var (width, height) = ((int)region.Width / divisor, (int)region.Height / divisor);
+        var remade = _small.Width != width || _small.Height != height;
+        if (!_small.Ensure(width, height)) return;
         var whole = new PixelRect(0, 0, _small.Width, _small.Height);
 
-        if (!_hasPicture || IsDue(effect.MaxUpdateRate, now))
+        var frozenStale = effect.MaxUpdateRate <= 0f && radius != _copyRadius;
+        if (!_hasPicture || remade || frozenStale || IsDue(effect.MaxUpdateRate, now))
         {
             Raylib.BeginTextureMode(_small.Texture);
             Blending.Replace();
@@ -44,6 +50,7 @@ public sealed class BlurPass : IDisposable
             _blur.Apply(_small, radius / divisor);
             _hasPicture = true;
             _madeAt = now;
+            _copyRadius = radius;
         }
 
         Raylib.BeginTextureMode(view.Texture);
