@@ -5,7 +5,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Reads raylib's mouse and keyboard once per drawn frame and turns them into the engine's input:
-/// the left button is the single pointer, at its game-view pixel with y up through the letterbox;
+/// the left button is the single pointer, at its game-view pixel with y up through the letterbox, and
+/// the wheel's movement adds up until a step takes it;
 /// the keys the game reads become <see cref="GameKey"/> presses. F11 and Alt+Enter toggle borderless
 /// full screen and are not passed on. Presses are kept until a simulation step takes them, so a drawn
 /// frame without a step loses nothing, and a frame with several steps gives them to the first only.
@@ -32,6 +33,7 @@ public sealed class RaylibInput
         _pending.PrimaryHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         _pending.PrimaryWentDown |= Raylib.IsMouseButtonPressed(MouseButton.Left);
         _pending.PrimaryWentUp |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        _pending.WheelNotches += Raylib.GetMouseWheelMove();
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         FullScreenToggleRequested = KeyPresses.Route(KeyPresses.DrainQueue(), alt, _pending);
@@ -43,6 +45,7 @@ public sealed class RaylibInput
         step.CopyFrom(_pending);
         _pending.PrimaryWentDown = false;
         _pending.PrimaryWentUp = false;
+        _pending.WheelNotches = 0f;
         _pending.ClearKeys();
     }
 }

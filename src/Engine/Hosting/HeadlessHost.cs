@@ -81,6 +81,7 @@ public sealed class HeadlessHost
         _input.PrimaryWentDown = held && !_wasHeld;
         _input.PrimaryWentUp = !held && _wasHeld;
         _wasHeld = held;
+        _input.WheelNotches = Pointer.TakeWheel();
         _input.ClearKeys();
         foreach (var k in _keysNextFrame) _input.SetKeyWentDown(k, true);
         _keysNextFrame.Clear();

@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class ScriptedPointer
 {
     private readonly HeadlessHost _host;
+    private float _wheel;
 
     internal ScriptedPointer(HeadlessHost host) => _host = host;
 
@@ -57,6 +58,16 @@ public sealed class ScriptedPointer
             MoveTo(pivot + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos));
             _host.Step();
         }
+    }
+
+    /// <summary>Turns the wheel by the given notches (positive away from the player) in the next stepped frame.</summary>
+    public void Scroll(float notches) => _wheel += notches;
+
+    internal float TakeWheel()
+    {
+        var notches = _wheel;
+        _wheel = 0f;
+        return notches;
     }
 
     /// <summary>Lets the button go (one frame).</summary>

@@ -35,6 +35,12 @@ public sealed class InputSnapshot
 
     public bool PrimaryWentUp { get; set; }
 
+    /// <summary>
+    /// Mouse wheel or touchpad scroll this frame in wheel notches: positive away from the player (the
+    /// picture scrolls up), fractions from touchpads.
+    /// </summary>
+    public float WheelNotches { get; set; }
+
     /// <summary>Whether a pointer is present at all (false when the mouse left the window).</summary>
     public bool PointerPresent { get; set; } = true;
 
@@ -68,6 +74,7 @@ public sealed class InputSnapshot
         PrimaryWentDown = other.PrimaryWentDown;
         PrimaryWentUp = other.PrimaryWentUp;
         PointerPresent = other.PointerPresent;
+        WheelNotches = other.WheelNotches;
         Acceleration = other.Acceleration;
         GyroscopePresent = other.GyroscopePresent;
         AttitudeEuler = other.AttitudeEuler;

@@ -16,6 +16,7 @@ namespace Game.Map;
 /// On the desktop the keyboard steps too: Up or PageUp to the next stop point above, Down or PageDown to
 /// the next below, Home to the first and End to the last. A key sets the fixed glide target a fast swipe
 /// would set, counted from the target of a glide already under way, so repeated presses walk the map.
+/// The mouse wheel and touchpad scroll move the map as a drag would and snap once they rest.
 /// Overlays switch the whole component off; it then tracks nothing.
 /// </summary>
 public sealed partial class MapCameraController : Behaviour
@@ -116,7 +117,7 @@ public sealed partial class MapCameraController : Behaviour
         {
             dragging = false;
             if (Input.PrimaryWentUp && snapToPoints) Release();
-            else
+            else if (!ScrollByWheel())
             {
                 StepByKey();
                 Glide();
