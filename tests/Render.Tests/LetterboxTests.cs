@@ -62,15 +62,18 @@ public sealed class LetterboxTests
     }
 
     [Theory]
-    [InlineData(1280, 2000, 956, 1700)]
-    [InlineData(1920, 1080, 516, 918)]
-    [InlineData(0, 0, 540, 960)]
-    [InlineData(400, 600, 286, 510)]
-    [InlineData(300, 400, 270, 480)]
-    [InlineData(1080, 4000, 918, 1632)]
-    public void The_first_window_is_85_percent_of_the_monitor_height_in_9_by_16(int monitorW, int monitorH, int w, int h)
+    [InlineData(1280, 2000, 0, 0, 956, 1700)]
+    [InlineData(1280, 2000, 1280, 1960, 956, 1700)]
+    [InlineData(1920, 1080, 1920, 1040, 540, 960)]
+    [InlineData(1366, 768, 1366, 728, 387, 688)]
+    [InlineData(1366, 768, 0, 0, 409, 728)]
+    [InlineData(0, 0, 0, 0, 540, 960)]
+    [InlineData(400, 600, 0, 0, 376, 668)]
+    [InlineData(1080, 4000, 0, 0, 918, 1632)]
+    public void The_first_window_takes_85_percent_of_the_monitor_or_on_a_small_screen_what_its_work_area_allows(
+        int monitorW, int monitorH, int workW, int workH, int w, int h)
     {
-        Assert.Equal((w, h), WindowSizing.ForMonitor(monitorW, monitorH));
+        Assert.Equal((w, h), WindowSizing.ForMonitor(monitorW, monitorH, workW, workH));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, string what)

@@ -175,11 +175,27 @@ public sealed class GameWindow : IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         var mw = Raylib.GetMonitorWidth(monitor);
         var mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = WindowSizing.ForMonitor(mw, mh);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var screen = new PixelRect(origin.X, origin.Y, mw, mh);
+        var work = WorkAreaOn(screen);
+        var (w, h) = WindowSizing.ForMonitor(mw, mh, (int)work.Width, (int)work.Height);
         Raylib.SetWindowSize(w, h);
         if (mw <= 0 || mh <= 0) return;
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        // The position is the drawn area's: the title bar goes above it, inside the work area.
+        var titleBar = work.Height < mh ? WindowSizing.TitleBarAllowance : 0;
+        var y = work.Y + titleBar + Math.Max(0, (work.Height - titleBar - h) / 2);
+        Raylib.SetWindowPosition((int)(work.X + (work.Width - w) / 2), (int)y);
+    }
+
+    /// <summary>The window manager's work area within the monitor, or the whole monitor when none is announced.</summary>
+    private static PixelRect WorkAreaOn(PixelRect screen)
+    {
+        if (X11WorkArea.Read() is not { } work) return screen;
+        var left = Math.Max(work.X, screen.X);
+        var top = Math.Max(work.Y, screen.Y);
+        var right = Math.Min(work.X + work.Width, screen.X + screen.Width);
+        var bottom = Math.Min(work.Y + work.Height, screen.Y + screen.Height);
+        return right - left > 0 && bottom - top > 0 ? new PixelRect(left, top, right - left, bottom - top) : screen;
     }
 
     public void Dispose()
