@@ -24,7 +24,7 @@ internal static class PlayCommand
             Console.Error.WriteLine($"error: {error}");
             return 2;
         }
-        var log = new ConsoleLog(LogLevel.Info);
+        var log = options.Verbose ? new ConsoleLog(LogLevel.Info) : new ConsoleLog(LogLevel.Warning, onceEach: true);
         var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
         IPreferenceStore preferences = options.DataDirectory is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
         if (options.Language is { } language)
@@ -42,6 +42,7 @@ internal static class PlayCommand
                 WindowSize = options.WindowSize,
                 ScreenshotPath = options.ScreenshotFile,
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
+                Verbose = options.Verbose,
             },
             new DesktopServices { Preferences = preferences, Content = content, Log = log });
         return host.Run();

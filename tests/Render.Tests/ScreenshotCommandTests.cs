@@ -15,7 +15,7 @@ public sealed class ScreenshotCommandTests
         try
         {
             var file = Path.Combine(folder.FullName, "gallery.png");
-            var (code, output) = RunApp("--scene", "Gallery", "--frames", "3", "--window", "270x480", "--data-dir", folder.FullName, "--screenshot", file);
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "3", "--window", "376x668", "--data-dir", folder.FullName, "--screenshot", file);
             Assert.True(code == 0, $"exit {code}: {output}");
             using var picture = SKBitmap.Decode(file);
             Assert.NotNull(picture);
@@ -47,7 +47,7 @@ public sealed class ScreenshotCommandTests
     public void A_screenshot_that_cannot_be_written_exits_non_zero_naming_the_file()
     {
         var file = Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid().ToString("N"), "x.png");
-        var (code, output) = RunApp("--scene", "Gallery", "--window", "270x480", "--screenshot", file);
+        var (code, output) = RunApp("--scene", "Gallery", "--window", "376x668", "--screenshot", file);
         Assert.NotEqual(0, code);
         Assert.Contains(file, output);
     }
@@ -55,10 +55,31 @@ public sealed class ScreenshotCommandTests
     [WindowFact]
     public void An_unknown_start_scene_exits_non_zero_naming_it_and_the_known_scenes()
     {
-        var (code, output) = RunApp("--scene", "NoSuchScene", "--window", "270x480", "--frames", "1");
+        var (code, output) = RunApp("--scene", "NoSuchScene", "--window", "376x668", "--frames", "1");
         Assert.Equal(1, code);
         Assert.Contains("'NoSuchScene'", output);
         Assert.Contains("Gallery", output);
+    }
+
+    [WindowFact]
+    public void A_window_below_the_minimum_is_raised_saying_so_and_the_console_shows_no_library_noise()
+    {
+        var folder = Directory.CreateTempSubdirectory("tiny-window-test");
+        try
+        {
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "10", "--window", "10x10", "--data-dir", folder.FullName);
+            Assert.True(code == 0, $"exit {code}: {output}");
+            Assert.Contains("[warning] The window 10x10 is smaller than the game allows; it opens at 376x668.", output);
+            Assert.DoesNotContain("raylib:", output);
+            Assert.DoesNotContain("[info]", output);
+
+            var (_, verbose) = RunApp("--scene", "Gallery", "--frames", "10", "--data-dir", folder.FullName, "--verbose");
+            Assert.Contains("[info] raylib:", verbose);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static (int Code, string Output) RunApp(params string[] args)

@@ -25,7 +25,8 @@ public static class TextureUpload
             return null;
         }
         if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // A one-pixel texture (a picture drawn in a tiny window) has no smaller levels to blend.
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

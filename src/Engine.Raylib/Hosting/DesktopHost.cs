@@ -37,7 +37,7 @@ public sealed class DesktopHost
         }
         using var signals = new ShutdownSignals();
         GameWindow window;
-        try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log); }
+        try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log, _options.Verbose); }
         catch (InvalidOperationException e)
         {
             _log.Error(e.Message);

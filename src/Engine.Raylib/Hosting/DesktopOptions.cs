@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     /// </summary>
     public int? Frames { get; init; }
 
+    /// <summary>Let raylib's own information messages through to the log as well.</summary>
+    public bool Verbose { get; init; }
+
     public string Title { get; init; } = "Picture Turns";
 
     /// <summary>The picture (asset path) the window icon is made from; missing means no icon.</summary>

@@ -28,15 +28,17 @@ public sealed class GameWindow : IDisposable
     private GameWindow() => _open = true;
 
     /// <summary>
-    /// Opens the window at the given size, or sized from the monitor when none is given. Throws when
-    /// no window can be opened (no display).
+    /// Opens the window at the given size (raised to the minimum, with a warning), or sized from the
+    /// monitor when none is given. <paramref name="verbose"/> lets raylib's information messages into
+    /// the log. Throws when no window can be opened (no display).
     /// </summary>
-    public static GameWindow Open(string title, (int Width, int Height)? size, ILog log)
+    public static GameWindow Open(string title, (int Width, int Height)? size, ILog log, bool verbose = false)
     {
         // raylib 5.5 crashes inside InitWindow when GLFW finds no display, so say so before it tries.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException(NoDisplay);
-        RaylibLog.RouteTo(log);
+        RaylibLog.RouteTo(log, verbose);
+        size = RaisedToMinimum(size, log);
         // Without AlwaysRunWindow raylib blocks inside its event poll for as long as the window is
         // minimised: the loop would never see the minimise (no pause for the game), and SIGTERM or a
         // close would wait until the player restored the window.
@@ -52,6 +54,14 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         ShowBars();
         return window;
+    }
+
+    private static (int Width, int Height)? RaisedToMinimum((int Width, int Height)? size, ILog log)
+    {
+        if (size is not { } asked || (asked.Width >= WindowSizing.MinimumWidth && asked.Height >= WindowSizing.MinimumHeight)) return size;
+        var raised = (Math.Max(asked.Width, WindowSizing.MinimumWidth), Math.Max(asked.Height, WindowSizing.MinimumHeight));
+        log.Warning($"The window {asked.Width}x{asked.Height} is smaller than the game allows; it opens at {raised.Item1}x{raised.Item2}.");
+        return raised;
     }
 
     /// <summary>The game view's place in the window this frame.</summary>

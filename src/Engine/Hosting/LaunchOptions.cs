@@ -10,7 +10,7 @@ namespace Engine;
 public sealed record LaunchOptions
 {
     public static readonly string HelpText = string.Join('\n',
-        "Usage: App [options]",
+        "Usage: ./play.sh [options]",
         "",
         "  --validate           load every scene, template and text resource under the asset root,",
         "                       print each diagnostic as file:line: CODE message; exit 1 when there is any",
@@ -24,6 +24,8 @@ public sealed record LaunchOptions
         "  --window WxH         open the window W by H pixels, for example 540x960",
         "  --screenshot FILE    save the picture to FILE (PNG) after the last frame, then exit",
         "  --frames N           run N frames at the fixed step, then exit",
+        "  --verbose            print every message, information and repeats included (by default",
+        "                       warnings and errors only, each once)",
         "  --help               show this text",
         "",
         "Exit codes: 0 success, 1 validation found problems, 2 bad command line.");
@@ -47,6 +49,9 @@ public sealed record LaunchOptions
 
     public int? Frames { get; init; }
 
+    /// <summary>Print information messages and repeats too (by default warnings and errors, each once).</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The options, or null with a one-line error naming the argument that is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -58,10 +63,11 @@ public sealed record LaunchOptions
             var eq = arg.IndexOf('=');
             var name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
             string? inline = eq > 0 && name.Length < arg.Length ? arg[(eq + 1)..] : null;
-            if (name is "--validate" or "--help" or "-h")
+            if (name is "--validate" or "--help" or "-h" or "--verbose")
             {
                 if (inline is not null) { error = $"{name} takes no value"; return null; }
-                options = options with { Command = name == "--validate" ? LaunchCommand.Validate : LaunchCommand.Help };
+                options = name == "--verbose" ? options with { Verbose = true }
+                    : options with { Command = name == "--validate" ? LaunchCommand.Validate : LaunchCommand.Help };
                 continue;
             }
             if (!IsValued(name))

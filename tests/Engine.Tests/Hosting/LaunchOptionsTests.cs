@@ -39,6 +39,7 @@ public class LaunchOptionsTests
     [InlineData("--scene needs a value", "--scene", "--validate")]
     [InlineData("--scene needs a value", "--scene=")]
     [InlineData("--validate takes no value", "--validate=yes")]
+    [InlineData("--verbose takes no value", "--verbose=1")]
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "540*960")]
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "0x960")]
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "540x-1")]
@@ -54,9 +55,20 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void The_help_text_lists_every_option()
+    public void The_help_text_names_the_game_command_and_lists_every_option()
     {
-        foreach (var option in new[] { "--validate", "--assets", "--scene", "--lang", "--data-dir", "--window", "--screenshot", "--frames", "--help" })
+        Assert.StartsWith("Usage: ./play.sh ", LaunchOptions.HelpText);
+        foreach (var option in new[] { "--validate", "--assets", "--scene", "--lang", "--data-dir", "--window", "--screenshot", "--frames", "--verbose", "--help" })
             Assert.Contains(option + " ", LaunchOptions.HelpText);
+    }
+
+    [Theory]
+    [InlineData(false, LaunchCommand.Play, "--scene", "Tides")]
+    [InlineData(true, LaunchCommand.Play, "--verbose", "--scene", "Tides")]
+    [InlineData(true, LaunchCommand.Validate, "--validate", "--verbose")]
+    public void Verbose_is_a_flag_beside_any_command(bool verbose, LaunchCommand command, params string[] args)
+    {
+        var o = LaunchOptions.Parse(args, out _);
+        Assert.Equal((verbose, command), (o?.Verbose, o?.Command));
     }
 }
