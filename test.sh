@@ -3,6 +3,7 @@
 # display), then prints one closing line with the totals.
 set -uo pipefail
 cd "$(dirname "$0")"
+tools/require-dotnet.sh || exit 1
 tools/install-deps.sh --tests || exit 1
 
 log=$(mktemp)
