@@ -27,7 +27,7 @@ public sealed class LevelMainProgress : Behaviour
 
     /// <summary>
     /// The goal value an object contributes, read from the first goal-carrying behaviour it has (a scrubbed
-    /// part before a circular animation); false when it has none. Further kinds of control join here.
+    /// part, then a circular animation, then a progress line); false when it has none.
     /// </summary>
     public static bool TryGoalValue(SceneObject o, out float value)
     {
@@ -39,6 +39,12 @@ public sealed class LevelMainProgress : Behaviour
         if (o.GetComponent<CircularAnimation>() is { } turned)
         {
             value = turned.localLevelProgress;
+            return true;
+        }
+        // A progress line counts its position as it stands, 0..maxProgress.
+        if (o.GetComponent<swipeProgressLine>() is { } line)
+        {
+            value = line.progress;
             return true;
         }
         value = 0f;
