@@ -70,14 +70,16 @@ public sealed class GameViewRenderer : IDisposable
     }
 
     /// <summary>
-    /// Shows the world in the window's letterbox, with the bar colour around it. Returns false when the
+    /// Shows the world in the window's letterbox, with the bar colour around it and the pointer image (when
+    /// one is shown) on top. Returns false when the
     /// frame equals the one on screen, which then stays (the caller keeps the window instead of swapping).
     /// Called after the world's frame with no target bound.
     /// </summary>
-    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now)
+    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null)
     {
         Record(world, box.Width, box.Height);
-        if (_frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds)
+        if (_frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
+            && (pointer is null || pointer.Unchanged))
         {
             KeptFrames++;
             EndFrame();
@@ -92,6 +94,7 @@ public sealed class GameViewRenderer : IDisposable
         window.BeginFrame(box);
         if (withEffects) window.ShowOpaque(View, box);
         else DrawStraight(box);
+        pointer?.Draw(Textures);
         window.EndFrame();
         _shownBox = box;
         _shownAt = now;

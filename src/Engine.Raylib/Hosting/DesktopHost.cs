@@ -46,7 +46,8 @@ public sealed class DesktopHost
         // A screenshot run is silent: it renders frames faster than real time.
         IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
         var platform = new DesktopPlatform(_log);
-        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform });
+        var pointer = new DesktopPointerImage();
+        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer });
         var fonts = FontLibrary.Load(_services.Content.Assets.Root, _log);
         var renderer = new GameViewRenderer(_log, fonts);
         try
@@ -55,7 +56,7 @@ public sealed class DesktopHost
             if (!world.LoadSceneNow(_options.StartScene)) return 1;
             var code = _options.ScreenshotPath is { } path
                 ? RunScreenshot(world, window, renderer, path)
-                : RunInteractive(world, window, renderer, platform, signals);
+                : RunInteractive(world, window, renderer, platform, pointer, signals);
             world.NotifyQuit();
             return code;
         }
@@ -68,7 +69,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, ShutdownSignals signals)
+    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, DesktopPointerImage pointer, ShutdownSignals signals)
     {
         var input = new RaylibInput();
         var snapshot = new InputSnapshot();
@@ -113,7 +114,7 @@ public sealed class DesktopHost
                 window.BeginFrame(box);
                 window.EndFrame();
             }
-            else if (!renderer.Present(world, window, box, now)) window.KeepFrame();
+            else if (!renderer.Present(world, window, box, now, pointer)) window.KeepFrame();
         }
         return 0;
     }

@@ -33,6 +33,7 @@ public sealed partial class GameWorld
         Log = services.Log;
         Haptics = services.Haptics;
         Platform = services.Platform;
+        PointerImage = services.PointerImage;
         Assets = services.Assets;
         Scenes = services.Scenes;
         SortingLayers = services.SortingLayers;
@@ -58,6 +59,9 @@ public sealed partial class GameWorld
     public IHapticService Haptics { get; }
 
     public IPlatformServices Platform { get; }
+
+    /// <summary>The pointer's picture: the system pointer, or an image a behaviour shows in its place.</summary>
+    public IPointerImage PointerImage { get; }
 
     public AssetLibrary? Assets { get; }
 

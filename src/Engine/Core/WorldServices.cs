@@ -13,6 +13,8 @@ public sealed record WorldServices
 
     public IPlatformServices Platform { get; init; } = new HeadlessPlatform();
 
+    public IPointerImage PointerImage { get; init; } = new RecordingPointerImage();
+
     public AssetLibrary? Assets { get; init; }
 
     public ISceneSource? Scenes { get; init; }

@@ -21,6 +21,7 @@ public sealed class HeadlessHost
         {
             Haptics = Haptics,
             Platform = Platform,
+            PointerImage = PointerImage,
             Assets = assets,
             Scenes = scenes,
             RethrowExceptions = rethrowExceptions,
@@ -40,6 +41,8 @@ public sealed class HeadlessHost
     public RecordingLog Log { get; } = new();
 
     public HeadlessPlatform Platform { get; } = new();
+
+    public RecordingPointerImage PointerImage { get; } = new();
 
     public ScriptedPointer Pointer { get; }
 
