@@ -73,12 +73,13 @@ public sealed class GameViewRenderer : IDisposable
     /// Shows the world in the window's letterbox, with the bar colour around it and the pointer image (when
     /// one is shown) on top. Returns false when the
     /// frame equals the one on screen, which then stays (the caller keeps the window instead of swapping).
-    /// Called after the world's frame with no target bound.
+    /// Called after the world's frame with no target bound. <paramref name="redraw"/> draws even an
+    /// unchanged frame (the benchmark's frame costs).
     /// </summary>
-    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null)
+    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null, bool redraw = false)
     {
         Record(world, box.Width, box.Height);
-        if (_frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
+        if (!redraw && _frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
             && (pointer is null || pointer.Unchanged))
         {
             KeptFrames++;
@@ -107,6 +108,15 @@ public sealed class GameViewRenderer : IDisposable
         (_frame, _previous) = (_previous, _frame);
         _previousSize = _recordedSize;
         _recordedSize = (width, height);
+        // New pictures (a scene's first frame) are noted in a first pass and rasterized side by side.
+        Textures.Deferring = true;
+        RecordCameras(world, width, height);
+        Textures.Deferring = false;
+        if (Textures.MakeWanted() > 0) RecordCameras(world, width, height);
+    }
+
+    private void RecordCameras(GameWorld world, int width, int height)
+    {
         _frame.Clear();
         _parts.Clear();
         // A copy: the world's list is rebuilt whenever it is asked for.

@@ -6,15 +6,20 @@ namespace Engine.Desktop;
 /// <summary>
 /// Turns SVG files into anti-aliased RGBA pixels with premultiplied alpha (the form the drawing blend
 /// expects, and the one that keeps edges free of dark fringes when filtered). Each file is parsed once;
-/// rasterizing again at another size replays the parsed picture. Needs no window.
+/// rasterizing again at another size replays the parsed picture. Needs no window, and may be called
+/// from several threads at once: a parsed picture only replays, and each file is parsed by one of them.
 /// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
-    private readonly Dictionary<string, SKPicture?> _pictures = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new(StringComparer.Ordinal);
     private readonly ILog _log;
-    private SKPicture? _placeholder;
+    private readonly Lazy<SKPicture> _placeholder;
 
-    public SvgRasterizer(ILog log) => _log = log;
+    public SvgRasterizer(ILog log)
+    {
+        _log = log;
+        _placeholder = new(() => Chequer(1, 1));
+    }
 
     /// <summary>
     /// Rasterizes the sprite's file to exactly <paramref name="width"/> x <paramref name="height"/>
@@ -27,7 +32,8 @@ public sealed class SvgRasterizer : IDisposable
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(width / sprite.SvgWidth, height / sprite.SvgHeight);
+        var (w, h) = sprite.IsPlaceholder ? (1f, 1f) : (sprite.SvgWidth, sprite.SvgHeight);
+        canvas.Scale(width / w, height / h);
         canvas.DrawPicture(picture);
         canvas.Flush();
         return bitmap;
@@ -35,8 +41,12 @@ public sealed class SvgRasterizer : IDisposable
 
     private SKPicture? PictureOf(SpriteAsset sprite)
     {
-        if (sprite.IsPlaceholder) return _placeholder ??= Chequer(sprite.SvgWidth, sprite.SvgHeight);
-        if (_pictures.TryGetValue(sprite.FullPath, out var cached)) return cached;
+        if (sprite.IsPlaceholder) return _placeholder.Value;
+        return _pictures.GetOrAdd(sprite.FullPath, static (_, state) => new Lazy<SKPicture?>(() => state.Self.Parse(state.Sprite)), (Self: this, Sprite: sprite)).Value;
+    }
+
+    private SKPicture? Parse(SpriteAsset sprite)
+    {
         SKPicture? picture = null;
         try
         {
@@ -49,7 +59,6 @@ public sealed class SvgRasterizer : IDisposable
         {
             _log.Error($"Picture '{sprite.Path}' ({sprite.FullPath}) could not be read: {e.Message}");
         }
-        _pictures[sprite.FullPath] = picture;
         return picture;
     }
 
@@ -78,9 +87,9 @@ public sealed class SvgRasterizer : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in _pictures.Values) p?.Dispose();
+        foreach (var p in _pictures.Values)
+            if (p.IsValueCreated) p.Value?.Dispose();
         _pictures.Clear();
-        _placeholder?.Dispose();
-        _placeholder = null;
+        if (_placeholder.IsValueCreated) _placeholder.Value.Dispose();
     }
 }

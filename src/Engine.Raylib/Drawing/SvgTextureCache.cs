@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Engine.Desktop;
 
@@ -16,6 +17,8 @@ public sealed class SvgTextureCache : IDisposable
     public const long BudgetBytes = 192L << 20;
 
     private readonly TextureBudget<(string Path, int StepX, int StepY), bool> _textures;
+    private readonly List<(SpriteAsset Sprite, int StepX, int StepY)> _wanted = [];
+    private readonly HashSet<(string Path, int StepX, int StepY)> _wantedKeys = [];
     private readonly Dictionary<string, Color?> _flat = new(StringComparer.Ordinal);
     private readonly SvgRasterizer _rasterizer;
     private readonly ILog _log;
@@ -43,25 +46,67 @@ public sealed class SvgTextureCache : IDisposable
     }
 
     /// <summary>
+    /// While true, a texture that does not exist yet is noted as wanted instead of made, and the sprite
+    /// is left out; <see cref="MakeWanted"/> then makes them all at once.
+    /// </summary>
+    public bool Deferring { get; set; }
+
+    /// <summary>Textures noted as wanted while <see cref="Deferring"/>.</summary>
+    public int WantedCount => _wanted.Count;
+
+    /// <summary>
     /// The texture of the picture for the given scale on each axis (pixels per SVG unit), or false when
-    /// the picture cannot be drawn. Called while drawing, with a window open.
+    /// the picture cannot be drawn (or is only noted, see <see cref="Deferring"/>). Called while drawing,
+    /// with a window open.
     /// </summary>
     public bool TryGet(SpriteAsset sprite, Vector2 pixelsPerSvgUnit, out Texture2D texture)
     {
         var key = (sprite.FullPath, RasterBucket.StepFor(pixelsPerSvgUnit.X), RasterBucket.StepFor(pixelsPerSvgUnit.Y));
-        var entry = _textures.Use(key) ?? _textures.Add(key, Load(sprite, key.Item2, key.Item3), true);
+        var entry = _textures.Use(key);
+        if (entry is null && Deferring)
+        {
+            if (_wantedKeys.Add(key)) _wanted.Add((sprite, key.Item2, key.Item3));
+            texture = default;
+            return false;
+        }
+        entry ??= _textures.Add(key, Upload(sprite, Rasterize(sprite, key.Item2, key.Item3)), true);
         texture = entry.Texture;
         return entry.Valid;
+    }
+
+    /// <summary>
+    /// Makes every wanted texture: the pictures are rasterized on worker threads side by side, then
+    /// uploaded here, on the thread that owns the window. Returns how many were made.
+    /// </summary>
+    public int MakeWanted()
+    {
+        var count = _wanted.Count;
+        if (count == 0) return 0;
+        var bitmaps = new SKBitmap?[count];
+        Parallel.For(0, count, i => bitmaps[i] = Rasterize(_wanted[i].Sprite, _wanted[i].StepX, _wanted[i].StepY));
+        for (var i = 0; i < count; i++)
+        {
+            var (sprite, stepX, stepY) = _wanted[i];
+            _textures.Add((sprite.FullPath, stepX, stepY), Upload(sprite, bitmaps[i]), true);
+        }
+        _wanted.Clear();
+        _wantedKeys.Clear();
+        return count;
     }
 
     /// <summary>Called once per drawn frame: unloads the least recently drawn textures while over the budget.</summary>
     public void EndFrame() => _textures.EndFrame();
 
-    private Texture2D? Load(SpriteAsset sprite, int stepX, int stepY)
+    private SKBitmap? Rasterize(SpriteAsset sprite, int stepX, int stepY)
     {
         var (w, h) = RasterBucket.SizeFor(sprite.SvgWidth, sprite.SvgHeight, stepX, stepY);
-        using var bitmap = _rasterizer.Rasterize(sprite, w, h);
-        return bitmap is null ? null : TextureUpload.FromBitmap(bitmap, _log, sprite.Path);
+        return _rasterizer.Rasterize(sprite, w, h);
+    }
+
+    private Texture2D? Upload(SpriteAsset sprite, SKBitmap? bitmap)
+    {
+        if (bitmap is null) return null;
+        using (bitmap) return TextureUpload.FromBitmap(bitmap, _log, sprite.Path);
     }
 
     /// <summary>Unloads every texture; called before the window closes.</summary>

@@ -36,11 +36,14 @@ public sealed class DesktopHost
             return 1;
         }
         using var signals = new ShutdownSignals();
+        // The fonts are read while the window opens: neither needs the other.
+        var fontsLoading = Task.Run(() => FontLibrary.Load(_services.Content.Assets.Root, _log));
         GameWindow window;
         try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log, _options.Verbose); }
         catch (InvalidOperationException e)
         {
             _log.Error(e.Message);
+            fontsLoading.Result.Dispose();
             return 1;
         }
         // A screenshot run is silent: it renders frames faster than real time.
@@ -48,11 +51,10 @@ public sealed class DesktopHost
         var platform = new DesktopPlatform(_log);
         var pointer = new DesktopPointerImage();
         var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer });
-        var fonts = FontLibrary.Load(_services.Content.Assets.Root, _log);
+        var fonts = fontsLoading.Result;
         var renderer = new GameViewRenderer(_log, fonts);
         try
         {
-            SetIcon(window, renderer);
             if (!world.LoadSceneNow(_options.StartScene)) return 1;
             var code = _options.ScreenshotPath is { } path
                 ? RunScreenshot(world, window, renderer, path)
@@ -79,6 +81,7 @@ public sealed class DesktopHost
         var last = 0.0;
         var frameRate = 0;
         var stepsLeft = _options.Frames ?? int.MaxValue;
+        var iconSet = false;
         while (!signals.Received && !window.CloseRequested && !platform.QuitRequested && stepsLeft > 0)
         {
             if (world.Clock.TargetFrameRate != frameRate)
@@ -115,6 +118,10 @@ public sealed class DesktopHost
                 window.EndFrame();
             }
             else if (!renderer.Present(world, window, box, now, pointer)) window.KeepFrame();
+            if (iconSet) continue;
+            // Only once the first picture is on screen: the icon is not worth delaying it.
+            iconSet = true;
+            SetIcon(window, renderer);
         }
         return 0;
     }

@@ -19,7 +19,6 @@ public sealed class GameWindow : IDisposable
 
     private const double IdleWaitSeconds = 0.05;
     private const int ShowBarsFrames = 3;
-    private const double ShowBarsWaitSeconds = 0.01;
 
     private bool _open;
     private double _frameSeconds;
@@ -168,7 +167,7 @@ public sealed class GameWindow : IDisposable
 
     // Loading the start scene takes a while; until the first frame the window would show whatever the
     // display had there, so it shows the bar colour instead (a few frames, as the first may come before
-    // the window is on screen).
+    // the window is on screen; no waits between them, as raylib's frame pacing is not set yet).
     private static void ShowBars()
     {
         for (var frame = 0; frame < ShowBarsFrames; frame++)
@@ -176,7 +175,6 @@ public sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColor);
             Raylib.EndDrawing();
-            Raylib.WaitTime(ShowBarsWaitSeconds);
         }
     }
 

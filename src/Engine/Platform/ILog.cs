@@ -49,12 +49,15 @@ public sealed class ConsoleLog : ILog
     }
 }
 
-/// <summary>Keeps every message, for tests.</summary>
+/// <summary>Keeps every message, for tests. Messages may come from several threads (pictures are rasterized on workers).</summary>
 public sealed class RecordingLog : ILog
 {
     public List<(LogLevel Level, string Message)> Entries { get; } = [];
 
-    public void Write(LogLevel level, string message) => Entries.Add((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        lock (Entries) Entries.Add((level, message));
+    }
 
     public IEnumerable<string> Errors => Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 }
