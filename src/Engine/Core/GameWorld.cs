@@ -45,6 +45,9 @@ public sealed partial class GameWorld
 
     public GameClock Clock { get; } = new();
 
+    /// <summary>The world's shared objects by type: persistent behaviours and services made on first use.</summary>
+    public WorldRegistry Registry { get; } = new();
+
     /// <summary>This frame's input; the host's snapshot is copied in at the start of each frame.</summary>
     public InputSnapshot Input { get; } = new();
 

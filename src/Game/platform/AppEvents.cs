@@ -1,23 +1,20 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Game.Platform;
 
 /// <summary>
 /// The app-events service: it counts the times the app was brought up (started or resumed) and writes
-/// each activation to the maintainer's log. Nothing leaves the machine. There is one service per world,
-/// started on first use by whoever initialises it.
+/// each activation to the maintainer's log. Nothing leaves the machine. There is one service per world, in
+/// its registry, started on first use by whoever initialises it.
 /// </summary>
 public sealed class AppEvents
 {
-    private static readonly ConditionalWeakTable<GameWorld, AppEvents> ByWorld = new();
-
     private readonly ILog _log;
 
     private AppEvents(ILog log) => _log = log;
 
     /// <summary>The world's service; it exists from the first call and is not yet initialised then.</summary>
-    public static AppEvents Of(GameWorld world) => ByWorld.GetValue(world, w => new AppEvents(w.Log));
+    public static AppEvents Of(GameWorld world) => world.Registry.GetOrAdd(() => new AppEvents(world.Log));
 
     public bool IsInitialized { get; private set; }
 

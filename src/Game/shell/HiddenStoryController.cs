@@ -3,14 +3,10 @@ using Engine;
 namespace Game.Shell;
 
 /// <summary>
-/// Keeps the story-book object "HiddenStory" alive across scene loads:
-/// the first copy woken survives and later copies are removed (see <see cref="PersistentSingleton"/>).
+/// Keeps the story-book object "HiddenStory" alive across scene loads: every scene carries a copy, so that any scene can start
+/// alone; the first copy woken claims the world's registry and survives, later copies remove themselves.
 /// </summary>
 public sealed class HiddenStoryController : Behaviour
 {
-    /// <summary>The surviving component; one per thread, because each world runs on its own thread.</summary>
-    [ThreadStatic]
-    public static HiddenStoryController? Instance;
-
-    protected override void OnWake() => PersistentSingleton.Claim(ref Instance, this);
+    protected override void OnWake() => World.Registry.Claim(this);
 }

@@ -62,7 +62,7 @@ public class MenuPersistenceTests
         var next = MenuHost.Start("LevelA");
 
         Assert.True(next.Menu.SceneObject.SurvivesSceneLoad);
-        Assert.Same(next.Menu.GetComponent<MenuController>(), MenuController.Instance);
+        Assert.Same(next.Menu.GetComponent<MenuController>(), next.World.Registry.Get<MenuController>());
     }
 
     [Theory]
