@@ -89,6 +89,40 @@ public sealed class SceneFileLibrary : ISceneSource
         return !stops;
     }
 
+    /// <summary>
+    /// The scene built into a world of its own that is never woken: what the files give, derived values
+    /// included, before any behaviour runs. The scene must have no problems.
+    /// </summary>
+    internal GameWorld BuildForInspection(string name, AssetLibrary assets)
+    {
+        var world = new GameWorld(new WorldServices
+        {
+            Preferences = new MemoryPreferenceStore(),
+            Audio = new RecordingAudioDevice(),
+            Log = new RecordingLog(),
+            Assets = assets,
+            Scenes = this,
+        });
+        world.Lifecycle.BuildDepth++;
+        if (!BuildScene(world, name))
+            throw new InvalidOperationException($"The scene '{name}' does not build: {string.Join("; ", ((RecordingLog)world.Log).Errors)}");
+        return world;
+    }
+
+    /// <summary>The file and line the object at the path (from the scene's roots) was written at; the scene file's first line when no object has the path.</summary>
+    internal (string File, int Line) Locate(string scene, string objectPath)
+    {
+        var level = (IReadOnlyList<ObjectPlan>)PlanScene(scene).Roots;
+        ObjectPlan? found = null;
+        foreach (var name in objectPath.Split('/'))
+        {
+            found = level.FirstOrDefault(o => o.Name == name);
+            if (found is null) return (Files.SceneFile(scene), 1);
+            level = found.Children;
+        }
+        return found is null ? (Files.SceneFile(scene), 1) : (found.File, found.Line);
+    }
+
     private (List<ObjectPlan> Roots, IReadOnlyList<Diagnostic> Problems) PlanScene(string name)
     {
         if (_scenes.TryGetValue(name, out var known)) return known;

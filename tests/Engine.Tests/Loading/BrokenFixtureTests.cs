@@ -83,8 +83,9 @@ public class BrokenFixtureTests
             .Order().ToList();
         var found = report.Diagnostics.Select(d => (d.Code, d.File, d.Line)).Order().ToList();
         Assert.True(expected.SequenceEqual(found), "Diagnostics:\n" + string.Join("\n", report.Diagnostics));
-        Assert.Equal(3, report.TextResources);
-        Assert.StartsWith($"Validated {report.Scenes} scenes, {report.Templates} templates, 3 text resources: {expected.Count} diagnostics", report.Summary);
+        // Three under text/ and the level fixtures' English resource (levels/Localization/EN).
+        Assert.Equal(4, report.TextResources);
+        Assert.StartsWith($"Validated {report.Scenes} scenes, {report.Templates} templates, 4 text resources: {expected.Count} diagnostics", report.Summary);
     }
 
     [Fact]

@@ -14,17 +14,7 @@ public static class SceneDump
     /// <summary>One line per object and per changed member, in build order.</summary>
     public static List<string> Lines(SceneFileLibrary library, AssetLibrary assets, string scene)
     {
-        var world = new GameWorld(new WorldServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            Audio = new RecordingAudioDevice(),
-            Log = new RecordingLog(),
-            Assets = assets,
-            Scenes = library,
-        });
-        world.Lifecycle.BuildDepth++;
-        if (!library.BuildScene(world, scene))
-            throw new InvalidOperationException($"The scene '{scene}' does not build: {string.Join("; ", ((RecordingLog)world.Log).Errors)}");
+        var world = library.BuildForInspection(scene, assets);
         var lines = new List<string>();
         var values = new DumpValues(assets);
         foreach (var root in world.Roots) Object(root, values, lines);
