@@ -44,6 +44,8 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
     public float levelProgress;
     public float mouseLastSpeed;
     public Camera? mainCamera;
+    // Scenes may name the main camera's own script here; the stack reads neither it nor mainCamera.
+    public Behaviour? mainCameraScript;
     public float localLevelProgress;
     public int stepsCounter;
     public int prevCurrentItemIndex;

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Modes;
 using Game.Shell;
 using Game.Visibility;
 
@@ -9,7 +10,8 @@ namespace Game.Puzzle;
 /// The completion detector, beside <see cref="LevelMainProgress"/> on the main camera's object. In the
 /// first tick with the primary button up in which the progress sum equals <see cref="progressTreshold"/>
 /// exactly, the level is completed once: its progress key is stored, the level's controls are locked and
-/// faded, the completion box plays, the gong sounds and the camera's bloom pulses.
+/// faded, the completion box plays, the gong sounds and the camera's bloom pulses. With the expert-mode
+/// counter shown, the stored value carries the prize: 3 within its gold moves, 2 within its silver moves.
 /// </summary>
 public sealed class levelComplitedIndication : Behaviour
 {
@@ -36,57 +38,42 @@ public sealed class levelComplitedIndication : Behaviour
     public float mapStartPoint;
     public SceneObject? modificator;
     public SceneObject? menuController;
+    public MenuBehaviour? menuBehaviour;
     public LevelMainProgress? levelMainProgressScript;
+    public ExpertMode? expertMode;
     public int expertModeCount;
 
     protected override void OnStart()
     {
+        menuBehaviour = World.FindFirst<MenuBehaviour>();
         levelMainProgressScript = GetComponent<LevelMainProgress>();
+        // The counter may sit switched off in the scene: it is found all the same and shown or hidden here.
+        expertMode = World.FindFirst<ExpertMode>(includeInactive: true);
+        if (expertMode is not null) ExpertModeSetActive(World.Preferences.GetInt(PrefKeys.ExpertMode) == 1);
         menuController = World.Find(MenuControllerName);
         bloomEffect = GetComponent<BloomEffect>();
-        // The map camera reopens where this level's button is; only a game with its menu goes back to a map.
         if (menuController is not null)
         {
+            // A map dims the menu's map and restart entries; in a level they are full entries again.
+            CompletionEffects.BrightenMenuEntries(menuBehaviour);
+            // The map camera reopens where this level's button is; only a game with its menu goes back to a map.
             World.Preferences.SetFloat(PrefKeys.MapStartPoint, mapStartPoint);
             World.Preferences.Save();
         }
     }
 
+    /// <summary>Shows or hides the expert-mode object (the counter's parent); called at start and by the menu's expert toggle.</summary>
+    public void ExpertModeSetActive(bool state)
+    {
+        if (expertMode?.SceneObject.Parent is { } expertObject) expertObject.SetActive(state);
+    }
+
     protected override void OnTick()
     {
         levelTimer += Time.DeltaTime;
-        if (levelCompleted && bloom && makeBloom) BloomStep();
+        if (levelCompleted && bloom && makeBloom)
+            CompletionEffects.BloomStep(bloomEffect, ref bloomFirstStage, ref makeBloom, bloomMax, bloomTreshold, bloomSpeed, Time.DeltaTime);
         if (ReadyToComplete()) Complete();
-    }
-
-    private void BloomStep()
-    {
-        // Without a bloom effect there is nothing to pulse.
-        if (bloomEffect is null) return;
-        if (bloomSpeed <= 0f)
-        {
-            // A pulse of no duration: the threshold is simply back at rest.
-            bloomFirstStage = false;
-            bloomEffect.Threshold = bloomTreshold;
-            makeBloom = false;
-            return;
-        }
-        var step = Time.DeltaTime / bloomSpeed;
-        if (bloomFirstStage)
-        {
-            if (bloomEffect.Threshold > bloomMax)
-            {
-                bloomEffect.Threshold -= step;
-                return;
-            }
-        }
-        bloomFirstStage = false;
-        if (bloomEffect.Threshold < bloomTreshold) bloomEffect.Threshold += step;
-        else
-        {
-            bloomEffect.Threshold = bloomTreshold;
-            makeBloom = false;
-        }
     }
 
     private bool ReadyToComplete()
@@ -102,22 +89,22 @@ public sealed class levelComplitedIndication : Behaviour
     private void Complete()
     {
         levelCompleted = true;
-        if (World.FindFirst<MenuBehaviour>()?.localizationAreaScript is { } textArea) textArea.levelCompleted = true;
+        if (menuBehaviour?.localizationAreaScript is { } textArea) textArea.levelCompleted = true;
+        expertModeCount = PrizeCount();
         if (progressKeyName != "") LevelProgressRule.Store(World.Preferences, progressKeyName, expertModeCount);
         if (fadeScript is not null) fadeScript.isActive = false;
         if (collidersMask is not null) collidersMask.Enabled = true;
-        completeBox?.GetComponent<Animator>()?.SetBool("play", true);
-        if (menuButton?.GetComponent<FadeAndColliderSwitch>() is { } menuFade) menuFade.isActive = false;
-        GetComponent<Animator>()?.SetBool("bloom", true);
-        PlayGong();
+        CompletionEffects.Show(this, completeBox, menuButton);
+        CompletionEffects.PlayGong(this, gong, volume, ref gongPlayed);
     }
 
-    private void PlayGong()
+    /// <summary>2 within the gold moves, 1 within the silver moves, 0 past them or without the counter in view.</summary>
+    private int PrizeCount()
     {
-        if (World.Preferences.GetInt(PrefKeys.SoundEnabled) != 1 || gongPlayed || gong is null) return;
-        var source = GetComponent<AudioSource>();
-        if (source is null) return;
-        source.PlayOneShot(gong, volume);
-        gongPlayed = true;
+        if (expertMode is null || levelMainProgressScript is null) return 0;
+        if (expertMode.SceneObject.Parent is not { ActiveInHierarchy: true }) return 0;
+        var moves = levelMainProgressScript.moves;
+        if (moves > expertMode.silverMoves) return 0;
+        return moves > expertMode.goldMoves ? 1 : 2;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Modes;
 using Game.Platform;
 using Game.Text;
 using Game.Visibility;
@@ -56,6 +57,7 @@ public sealed partial class MenuBehaviour : Behaviour
     public int garbageCollectorInterval;
     public bool isOpen;
     public SceneObject? exitGameBox;
+    public ColorBlindModeMenuButton? colorBlindModeMenuButton;
 
     protected override void OnWake()
     {
@@ -71,6 +73,9 @@ public sealed partial class MenuBehaviour : Behaviour
     protected override void OnStart()
     {
         var prefs = World.Preferences;
+        colorBlindModeMenuButton = World.FindFirst<ColorBlindModeMenuButton>();
+        // The first scene was announced before the toggle was known: it is recoloured like any later one.
+        if (colorBlindModeMenuButton && sceneType is SceneTypes.Map or SceneTypes.Level) colorBlindModeMenuButton!.newSceneLoaded = true;
         if (languageMenuBox?.GetComponent<LanguageMenu>() is { } menu) languageMenu = menu;
         if (prefs.GetString(PrefKeys.CurrentMap) == "") prefs.SetString(PrefKeys.CurrentMap, MapNames.Park);
         if (exitGameBox)
