@@ -6,14 +6,24 @@ internal static class AtomicFile
     /// <summary>
     /// Writes the bytes to a temporary file in the target's folder, forces them to the disk, then renames it
     /// over the target. The rename is atomic within one file system, which is why the temporary file is a sibling.
+    /// A failed write leaves no temporary file behind.
     /// </summary>
     public static void Write(string path, string temporary, ReadOnlySpan<byte> bytes)
     {
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temporary); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 }

@@ -5,8 +5,9 @@ namespace Engine;
 /// once at construction and rewritten by <see cref="Save"/> when something changed since the last save.
 /// A save never leaves a half-written file: it writes a temporary sibling, forces it to disk and renames it
 /// over the old file, which is first kept as "preferences.txt.bak" (or, when it was damaged, copied to
-/// "preferences.txt.damaged-N"). IO failures are logged and never thrown; the changes stay pending and the
-/// next save tries again.
+/// "preferences.txt.damaged-N"; a folder, pipe or device in its place is moved there). A damaged file that
+/// cannot be kept aside does not stop the save. IO failures are logged (once until a save succeeds again)
+/// and never thrown; the changes stay pending and the next save tries again.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -15,6 +16,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly PreferenceValues _values;
     private PreferenceFileState _state;
     private bool _dirty;
+    private bool _failureReported;
 
     /// <summary>Opens the current user's store in <see cref="PreferenceDataFolder.ForCurrentUser"/>.</summary>
     public FilePreferenceStore(ILog log)
@@ -43,7 +45,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Change(() => _values.Set(key, PreferenceValue.Of(value)));
 
-    public void SetFloat(string key, float value) => Change(() => _values.Set(key, PreferenceValue.Of(value)));
+    /// <summary>Stores a finite number; NaN or an infinity is refused with a warning, since the file would call its line damaged.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Change(() => _values.Set(key, PreferenceValue.Of(value)));
+        else _log.Warning($"Preference '{key}' was not set to {value}: only finite numbers are stored.");
+    }
 
     public void SetString(string key, string value) => Change(() => _values.Set(key, PreferenceValue.Of(value)));
 
@@ -62,10 +69,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
             AtomicFile.Write(_files.Main, _files.Temporary, PreferenceFileFormat.Write(_values.Snapshot()));
             _state = PreferenceFileState.Good;
             _dirty = false;
+            _failureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saving preferences to {_files.Main} failed: {e.Message.TrimEnd('.')}. The changes are kept in memory and saved again later.");
+            if (_failureReported) return;
+            _failureReported = true;
+            _log.Error($"Saving preferences to {_files.Main} failed: {e.Message.TrimEnd('.')}. The changes are kept in memory and saved again later; this is reported once until a save succeeds.");
         }
     }
 
@@ -83,11 +93,44 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         else if (_state == PreferenceFileState.Damaged && File.Exists(_files.Main))
         {
-            // Copied, not moved: until the new file is in place the damaged one stays where the player left it.
-            var copy = _files.NextDamagedCopy();
-            File.Copy(_files.Main, copy, overwrite: false);
+            KeepDamagedFile();
             _state = PreferenceFileState.DamagedKept;
+        }
+        else if (_state == PreferenceFileState.InTheWay)
+        {
+            var aside = _files.NextDamagedCopy();
+            if (Directory.Exists(_files.Main)) Directory.Move(_files.Main, aside);
+            else File.Move(_files.Main, aside);
+            _state = PreferenceFileState.Absent;
+            _log.Warning($"What stood at the preferences path was moved to {aside}.");
+        }
+    }
+
+    // Copied, not moved: until the new file is in place the damaged one stays where the player left it.
+    // When it cannot be copied (it may not even be readable) it is moved; when that fails too the save
+    // goes ahead regardless: losing the new progress would be worse than losing an unreadable file.
+    private void KeepDamagedFile()
+    {
+        var copy = _files.NextDamagedCopy();
+        try
+        {
+            File.Copy(_files.Main, copy, overwrite: false);
             _log.Warning($"The damaged preferences file was copied to {copy} before being replaced.");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                // The copy may have stopped half way; the name was free before, so what is there is ours.
+                File.Delete(copy);
+                File.Move(_files.Main, copy, overwrite: false);
+                _log.Warning($"The damaged preferences file could not be copied ({e.Message.TrimEnd('.')}), so it was moved to {copy}.");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                _log.Warning($"The damaged preferences file could not be kept aside ({moveError.Message.TrimEnd('.')}); the save replaces it.");
+            }
         }
     }
 }

@@ -7,11 +7,12 @@ namespace Engine;
 /// </summary>
 public sealed class PreferenceFileContent
 {
-    private PreferenceFileContent(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems, string? unreadableReason)
+    private PreferenceFileContent(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems, string? unreadableReason, bool cutShort)
     {
         Entries = entries;
         Problems = problems;
         UnreadableReason = unreadableReason;
+        IsCutShort = cutShort;
     }
 
     public IReadOnlyDictionary<string, PreferenceValue> Entries { get; }
@@ -23,12 +24,15 @@ public sealed class PreferenceFileContent
 
     public bool IsReadable => UnreadableReason is null;
 
+    /// <summary>The end line is missing: the file stops where a write was cut, and entries after that point are lost.</summary>
+    public bool IsCutShort { get; }
+
     /// <summary>Read without a single problem: the file is as the store wrote it.</summary>
     public bool IsIntact => IsReadable && Problems.Count == 0;
 
-    public static PreferenceFileContent Parsed(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems) =>
-        new(entries, problems, null);
+    public static PreferenceFileContent Parsed(IReadOnlyDictionary<string, PreferenceValue> entries, IReadOnlyList<PreferenceFileProblem> problems, bool cutShort) =>
+        new(entries, problems, null, cutShort);
 
     public static PreferenceFileContent Unreadable(string reason) =>
-        new(new Dictionary<string, PreferenceValue>(), [], reason);
+        new(new Dictionary<string, PreferenceValue>(), [], reason, false);
 }

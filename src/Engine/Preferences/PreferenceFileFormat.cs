@@ -64,7 +64,7 @@ public static class PreferenceFileFormat
             entries[key] = value;
         }
         if (!endSeen) problems.Add(new(lines.Number + 1, "the end line is missing: the file may have been cut short"));
-        return PreferenceFileContent.Parsed(entries, problems);
+        return PreferenceFileContent.Parsed(entries, problems, cutShort: !endSeen);
     }
 
     private static bool TryDecode(ReadOnlySpan<byte> line, out string text)

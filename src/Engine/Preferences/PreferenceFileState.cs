@@ -14,4 +14,7 @@ internal enum PreferenceFileState
 
     /// <summary>The damaged main file has been copied aside already.</summary>
     DamagedKept,
+
+    /// <summary>A folder, pipe or device stands at the main path: a save first moves it aside.</summary>
+    InTheWay,
 }

@@ -31,13 +31,13 @@ public sealed class PreferenceFiles
 
     public string BackupTemporary { get; }
 
-    /// <summary>The first free "preferences.txt.damaged-N": where a damaged file is copied before it is replaced.</summary>
+    /// <summary>The first free "preferences.txt.damaged-N" (no file or folder there): where a damaged file is kept before it is replaced.</summary>
     public string NextDamagedCopy()
     {
         for (var n = 1; ; n++)
         {
             var path = Main + ".damaged-" + n.ToString(CultureInfo.InvariantCulture);
-            if (!File.Exists(path)) return path;
+            if (!Path.Exists(path)) return path;
         }
     }
 }

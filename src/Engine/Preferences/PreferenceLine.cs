@@ -51,11 +51,13 @@ public static class PreferenceLine
             case IntTag:
                 error = $"\"{Shorten(text)}\" is not a 32-bit whole number";
                 return false;
-            case FloatTag when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+            // NaN and the infinities (1e40 reads as one) are refused: no stored quantity means them, and
+            // one let through, a camera position for example, spreads into everything computed from it.
+            case FloatTag when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f):
                 value = PreferenceValue.Of(f);
                 return true;
             case FloatTag:
-                error = $"\"{Shorten(text)}\" is not a number";
+                error = $"\"{Shorten(text)}\" is not a finite number";
                 return false;
             case StringTag when PreferenceEscaping.TryUnescape(text, out var s, out error):
                 value = PreferenceValue.Of(s);

@@ -165,8 +165,8 @@ public sealed partial class MapCameraController : Behaviour
         return new Vector3(world, camera.Transform.Position.Z);
     }
 
-    /// <summary>Clamps into [<see cref="min"/>, <see cref="max"/>]; with the limits crossed, <see cref="min"/> wins.</summary>
-    private float ClampToLimits(float y) => y < min ? min : y > max ? max : y;
+    /// <summary>Clamps into [<see cref="min"/>, <see cref="max"/>]; with the limits crossed, <see cref="min"/> wins, and so it does for NaN, which would blank the map for good.</summary>
+    private float ClampToLimits(float y) => y < min || float.IsNaN(y) ? min : y > max ? max : y;
 
     private void PlaceCamera()
     {

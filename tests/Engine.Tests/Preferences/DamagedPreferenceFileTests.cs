@@ -23,6 +23,9 @@ public class DamagedPreferenceFileTests
         { "cut at a line end", Text("int\ta\t1\nstring\tc\tthree\n"), [4] },
         { "cut inside a line", Text("int\ta\t1\nstring\tc\tthree\nstring\tb\tsome text th"), [4, 5] },
         { "key repeated", Text("int\ta\t1\nstring\tc\tearlier\nstring\tc\tthree\nend\n"), [4] },
+        { "float NaN", Text("int\ta\t1\nfloat\tb\tNaN\nstring\tc\tthree\nend\n"), [3] },
+        { "float infinity", Text("int\ta\t1\nfloat\tb\t-Infinity\nstring\tc\tthree\nend\n"), [3] },
+        { "float too large for a float", Text("int\ta\t1\nfloat\tb\t1e40\nstring\tc\tthree\nend\n"), [3] },
     };
 
     public static TheoryData<string, byte[]> UnreadableFiles => new()

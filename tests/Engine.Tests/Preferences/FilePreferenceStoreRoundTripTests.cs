@@ -10,7 +10,7 @@ public class FilePreferenceStoreRoundTripTests
     public static TheoryData<float> Floats => new()
     {
         0f, -0f, 0.1f, -123.456f, 1f / 3f, 16777217f, float.Epsilon, -float.Epsilon, 1.1754942E-38f,
-        float.MaxValue, float.MinValue, float.PositiveInfinity, float.NegativeInfinity, float.NaN,
+        float.MaxValue, float.MinValue,
         BitConverter.Int32BitsToSingle(0x3F800001),
     };
 

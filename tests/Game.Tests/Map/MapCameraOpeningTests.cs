@@ -28,12 +28,14 @@ public class MapCameraOpeningTests
         Assert.Equal(MapFixture.BackdropStart.X, map.Backdrop.Transform.Position.X);
     }
 
-    [Fact]
-    public void A_start_point_outside_the_limits_is_clamped_by_the_first_glide()
+    [Theory]
+    [InlineData(14f, 10f)]
+    [InlineData(float.NaN, 0f)]
+    public void A_start_point_outside_the_limits_is_clamped_by_the_first_glide(float start, float clamped)
     {
-        var map = MapFixture.Create(preferences: p => p.SetFloat("mapStartPoint", 14f));
+        var map = MapFixture.Create(preferences: p => p.SetFloat("mapStartPoint", start));
         map.Host.Step();
-        Assert.Equal(10f, map.CameraY);
+        Assert.Equal(clamped, map.CameraY);
     }
 
     [Fact]
