@@ -19,13 +19,15 @@ internal static class PlayCommand
     public static int Run(LaunchOptions options)
     {
         var root = ContentRoot.Resolve(options, out var error);
-        if (root is null)
-        {
-            Console.Error.WriteLine($"error: {error}");
-            return 2;
-        }
+        if (root is null) return CommandLineError.Report(error);
+        // A file or a device where the data folder should be would make every save fail: refuse it now.
+        if (options.DataDirectory is { } dataDir && Path.Exists(dataDir) && !Directory.Exists(dataDir))
+            return CommandLineError.Report($"--data-dir '{dataDir}' is not a folder");
         var log = options.Verbose ? new ConsoleLog(LogLevel.Info) : new ConsoleLog(LogLevel.Warning, onceEach: true);
         var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
+        var start = options.Scene ?? DefaultStartScene;
+        if (!content.Scenes.HasScene(start))
+            return CommandLineError.Report($"there is no scene named '{start}'. The scenes are: {string.Join(", ", content.Scenes.SceneNames.Order(StringComparer.Ordinal))}.");
         IPreferenceStore preferences = options.DataDirectory is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
         if (options.Language is { } language)
         {
@@ -38,7 +40,7 @@ internal static class PlayCommand
         var host = new DesktopHost(
             new DesktopOptions
             {
-                StartScene = options.Scene ?? DefaultStartScene,
+                StartScene = start,
                 WindowSize = options.WindowSize,
                 ScreenshotPath = options.ScreenshotFile,
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),

@@ -10,9 +10,9 @@ public static class Program
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"error: {error}");
+            CommandLineError.Report(error);
             Console.Error.WriteLine("Run with --help to see the options.");
-            return 2;
+            return CommandLineError.ExitCode;
         }
         return options.Command switch
         {

@@ -53,10 +53,10 @@ public sealed class ScreenshotCommandTests
     }
 
     [WindowFact]
-    public void An_unknown_start_scene_exits_non_zero_naming_it_and_the_known_scenes()
+    public void An_unknown_start_scene_is_a_bad_command_line_naming_it_and_the_known_scenes()
     {
         var (code, output) = RunApp("--scene", "NoSuchScene", "--window", "376x668", "--frames", "1");
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains("'NoSuchScene'", output);
         Assert.Contains("Gallery", output);
     }
@@ -75,6 +75,36 @@ public sealed class ScreenshotCommandTests
 
             var (_, verbose) = RunApp("--scene", "Gallery", "--frames", "10", "--data-dir", folder.FullName, "--verbose");
             Assert.Contains("[info] raylib:", verbose);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string[], string> BadCommandLines => new()
+    {
+        { "a data folder that is a file", ["--data-dir", "{file}", "--frames", "1"], "is not a folder" },
+        { "a data folder that is a device", ["--data-dir", "/dev/null", "--frames", "1"], "is not a folder" },
+        { "a language outside the ten", ["--lang", "xx"], "--lang wants one of" },
+        { "a screenshot that is not a PNG", ["--screenshot", "x.jpg"], "must end in .png" },
+        { "an asset folder with nothing to validate", ["--validate", "--assets", "{folder}"], "nothing to validate" },
+        { "control characters in an argument", ["--scene", "A\u001B[2J\nB"], "'A\\u001B[2J\\u000AB'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_command_line_exits_2_before_a_window_opens_with_an_escaped_message(string what, string[] args, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("command-line-test");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "a-file");
+            File.WriteAllText(file, "");
+            var (code, output) = RunApp([.. args.Select(a => a.Replace("{file}", file).Replace("{folder}", folder.FullName))]);
+            Assert.True(code == 2, $"{what}: exit {code}: {output}");
+            Assert.Contains(message, output);
+            Assert.DoesNotContain('\u001B', output);
         }
         finally
         {

@@ -21,17 +21,17 @@ public sealed class DesktopPlatform : IPlatformServices
 
     public bool OpenUrl(string url)
     {
-        if (!WebAddress.IsAllowed(url)) return false;
+        if (WebAddress.Parse(url) is not { } address) return false;
         try
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(url);
+            start.ArgumentList.Add(address);
             using var process = Process.Start(start);
             return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            _log.Warning($"Could not open {url}: {e.Message}");
+            _log.Warning($"Could not open {address}: {e.Message}");
             return false;
         }
     }

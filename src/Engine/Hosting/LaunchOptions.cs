@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed record LaunchOptions
 {
+    /// <summary>The languages the game is written in, as --lang takes them (in any case).</summary>
+    public static readonly IReadOnlyList<string> Languages = ["EN", "RU", "UA", "ZHS", "JP", "KO", "DE", "FR", "ES", "PT"];
+
     public static readonly string HelpText = string.Join('\n',
         "Usage: ./play.sh [options]",
         "",
@@ -19,7 +22,7 @@ public sealed record LaunchOptions
         "  --assets DIR         use DIR as the asset root (default: the assets folder beside the program",
         "                       or in the repository)",
         "  --scene NAME         start at the scene NAME",
-        "  --lang CODE          play in the language CODE (EN, RU, UA, ZHS, JP, KO, DE, FR, ES, PT)",
+        $"  --lang CODE          play in the language CODE ({string.Join(", ", Languages)})",
         "  --data-dir DIR       keep preferences in DIR instead of the user's data folder",
         "  --window WxH         open the window W by H pixels, for example 540x960",
         "  --screenshot FILE    save the picture to FILE (PNG) after the last frame, then exit",
@@ -51,6 +54,22 @@ public sealed record LaunchOptions
 
     /// <summary>Print information messages and repeats too (by default warnings and errors, each once).</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>
+    /// The text with control characters written as \uXXXX escapes: an argument echoed in a message must
+    /// not be able to move the cursor, clear the terminal or forge a line of its own.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var printable = new System.Text.StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            if (char.IsControl(c)) printable.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            else printable.Append(c);
+        }
+        return printable.ToString();
+    }
 
     /// <summary>The options, or null with a one-line error naming the argument that is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -105,10 +124,14 @@ public sealed record LaunchOptions
             case "--scene": return o with { Scene = value };
             case "--explain": return o with { Explain = value };
             case "--data-dir": return o with { DataDirectory = value };
-            case "--screenshot": return o with { ScreenshotFile = value };
+            case "--screenshot":
+                // The picture is always PNG data: a name asking for another format would be a lie.
+                if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return o with { ScreenshotFile = value };
+                error = $"--screenshot writes a PNG picture: the file name must end in .png, not '{value}'";
+                return null;
             case "--lang":
-                if (value.Length is >= 2 and <= 3 && value.All(char.IsAsciiLetter)) return o with { Language = value.ToUpperInvariant() };
-                error = $"--lang wants a language code such as EN or ZHS, not '{value}'";
+                if (Languages.Contains(value.ToUpperInvariant())) return o with { Language = value.ToUpperInvariant() };
+                error = $"--lang wants one of {string.Join(", ", Languages)} (in any case), not '{value}'";
                 return null;
             case "--frames":
                 if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) return o with { Frames = frames };

@@ -31,17 +31,24 @@ public sealed class HeadlessPlatform : IPlatformServices
 
     public bool OpenUrl(string url)
     {
-        if (!WebAddress.IsAllowed(url)) return false;
-        OpenedUrls.Add(url);
+        if (WebAddress.Parse(url) is not { } address) return false;
+        OpenedUrls.Add(address);
         return true;
     }
 
     public void RequestQuit() => QuitRequested = true;
 }
 
-/// <summary>The one rule for addresses the game may open: absolute http or https only.</summary>
+/// <summary>
+/// The one rule for addresses the game may open: absolute http or https only. What is handed on is the
+/// address as parsed, never the text as written: the parser forgives spaces around it, and the program
+/// that opens it may not.
+/// </summary>
 public static class WebAddress
 {
-    public static bool IsAllowed(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    /// <summary>The address in its parsed, escaped form, or null when it may not be opened.</summary>
+    public static string? Parse(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri.AbsoluteUri
+            : null;
 }

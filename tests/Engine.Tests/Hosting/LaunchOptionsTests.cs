@@ -46,13 +46,36 @@ public class LaunchOptionsTests
     [InlineData("--frames wants a positive whole number", "--frames", "0")]
     [InlineData("--frames wants a positive whole number", "--frames", "1,5")]
     [InlineData("--frames wants a positive whole number", "--frames", "+3")]
-    [InlineData("--lang wants a language code", "--lang", "english")]
-    [InlineData("--lang wants a language code", "--lang", "../x")]
+    [InlineData("--lang wants one of EN, RU, UA, ZHS, JP, KO, DE, FR, ES, PT", "--lang", "english")]
+    [InlineData("--lang wants one of", "--lang", "../x")]
+    [InlineData("--lang wants one of", "--lang", "xx")]
+    [InlineData("--lang wants one of", "--lang", "ZH")]
+    [InlineData("--screenshot writes a PNG picture", "--screenshot", "x.jpg")]
+    [InlineData("--screenshot writes a PNG picture", "--screenshot", "png")]
     public void Bad_arguments_are_refused_with_a_message_naming_them(string messageStart, params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.StartsWith(messageStart, error);
     }
+
+    [Theory]
+    [InlineData("ru", "RU")]
+    [InlineData("Zhs", "ZHS")]
+    [InlineData("PT", "PT")]
+    public void The_ten_language_codes_are_taken_in_any_case(string written, string code) =>
+        Assert.Equal(code, LaunchOptions.Parse(["--lang", written], out _)?.Language);
+
+    [Fact]
+    public void A_screenshot_name_may_end_in_png_in_any_case() =>
+        Assert.Equal("Shot.PNG", LaunchOptions.Parse(["--screenshot", "Shot.PNG"], out _)?.ScreenshotFile);
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("a\u001B[2Jb", "a\\u001B[2Jb")]
+    [InlineData("two\nlines\r", "two\\u000Alines\\u000D")]
+    [InlineData("Ы\u0085", "Ы\\u0085")]
+    public void Control_characters_are_printed_as_escapes(string text, string printed) =>
+        Assert.Equal(printed, LaunchOptions.Printable(text));
 
     [Fact]
     public void The_help_text_names_the_game_command_and_lists_every_option()

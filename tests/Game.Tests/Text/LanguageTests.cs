@@ -85,6 +85,10 @@ public class LanguageTests
     }
 
     [Fact]
+    public void The_command_line_takes_exactly_the_game_languages() =>
+        Assert.Equal(Game.Core.LanguageCodes.All.Order(StringComparer.Ordinal), LaunchOptions.Languages.Order(StringComparer.Ordinal));
+
+    [Fact]
     public void The_font_tags_have_the_lengths_plain_labels_strip()
     {
         Assert.Equal(17, LocalizationFunctions.HiraginoFontTag.Length);
