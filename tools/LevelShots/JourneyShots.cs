@@ -24,27 +24,27 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
 
     public void Run()
     {
-        host.LoadScene("Title");
+        host.LoadScene(SceneNames.Title);
         WaitForCover(host);
         host.Step(30);
         camera.Take(host, "title");
 
-        TapInto("StartButton", "ParkMap");
+        TapInto("StartButton", SceneNames.ParkMap);
         camera.Take(host, "parkmap-start");
 
         TapInto(FirstLevel + "Button", FirstLevel);
         var menu = host.World.FindFirst<MenuBehaviour>()!;
-        host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
+        host.Pointer.Tap(host.World.Find(MenuPaths.OpenButton)!);
         host.StepUntil(() => menu.isOpen, LoadBudget, "the menu to open");
         host.Step(45);
         camera.Take(host, "menu-open");
         // The language menu switched to Japanese, then back to English for the rest of the way.
-        host.Pointer.Tap(host.World.Find("MenuController/Panel/JP")!);
+        host.Pointer.Tap(host.World.Find(MenuPaths.LanguageButton(LanguageCodes.Japanese))!);
         host.Step(5);
         camera.Take(host, "menu-language-JP");
-        host.Pointer.Tap(host.World.Find("MenuController/Panel/EN")!);
+        host.Pointer.Tap(host.World.Find(MenuPaths.LanguageButton(LanguageCodes.English))!);
         host.Step(5);
-        host.Pointer.Tap(host.World.Find("MenuController/CloseButton")!);
+        host.Pointer.Tap(host.World.Find(MenuPaths.CloseButton)!);
         host.StepUntil(() => !menu.isOpen, LoadBudget, "the menu to close");
 
         var file = Path.Combine(solutionsFolder, FirstLevel + ".yaml");
@@ -56,14 +56,14 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
         host.Step(30);
         camera.Take(host, "level-continue");
 
-        TapInto("CompleteBox/Continue", "ParkMap");
+        TapInto("CompleteBox/Continue", SceneNames.ParkMap);
         // The dots light one every 0.15 s, and the next medallion fades in after them.
         host.Step(100);
         camera.Take(host, "parkmap-path-revealed");
 
         // Every level solved, and the map dragged up by two stop points.
         foreach (var button in host.World.FindAll<loadLevelButton>()) host.Preferences.SetInt(button.prefKey, 1);
-        host.LoadScene("ParkMap");
+        host.LoadScene(SceneNames.ParkMap);
         WaitForCover(host);
         host.Pointer.PressAt(new Vector2(0f, 9f));
         host.Pointer.DragTo(new Vector2(0f, -5f), 20);
@@ -73,7 +73,7 @@ internal sealed class JourneyShots(HeadlessHost host, ShotCamera camera, string 
 
         // Switched to Russian by the language menu, a hold on the map shows the park's name over the blurred map.
         host.World.FindFirst<LanguageMenu>()!.ChangeLanguage(LanguageCodes.Russian);
-        host.LoadScene("ParkMap");
+        host.LoadScene(SceneNames.ParkMap);
         WaitForCover(host);
         host.Pointer.PressAt(new Vector2(-6.5f, 4f));
         host.Step(45);

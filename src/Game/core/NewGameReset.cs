@@ -28,7 +28,7 @@ public static class NewGameReset
         store.SetInt(PrefKeys.HSBonusMasterKeyIsRead, 1);
         store.SetInt(PrefKeys.HSPagesCompleted, 0);
         store.SetString(PrefKeys.HSPagesCompleteness, "0000000");
-        store.SetString(PrefKeys.CurrentMap, MapNames.Park);
+        store.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
         store.Save();
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Core;
 public static class StoredScene
 {
     /// <summary>The stored map name when a scene of that name exists, else "ParkMap".</summary>
-    public static string MapOrPark(ISceneSource? scenes, string stored) => Exists(scenes, stored) ? stored : MapNames.Park;
+    public static string MapOrPark(ISceneSource? scenes, string stored) => Exists(scenes, stored) ? stored : SceneNames.ParkMap;
 
     /// <summary>True when the name is not empty and the source has a scene of that name.</summary>
     public static bool Exists(ISceneSource? scenes, string name) => name.Length > 0 && scenes is not null && scenes.HasScene(name);

@@ -19,11 +19,8 @@ namespace Game.Map;
 /// The mouse wheel and touchpad scroll move the map as a drag would and snap once they rest.
 /// Overlays switch the whole component off; it then tracks nothing.
 /// </summary>
-public sealed partial class MapCameraController : Behaviour
+public sealed partial class MapCameraController : Behaviour, IMapCamera
 {
-    private const string OpenButtonPath = "MenuController/MenuButton/OpenButton";
-    private const string MenuControllerName = "MenuController";
-
     /// <summary>A press held longer than this (unscaled seconds) cancels the opening glide.</summary>
     private const float OpeningGlideCancelHold = 0.2f;
 
@@ -68,6 +65,14 @@ public sealed partial class MapCameraController : Behaviour
     public bool refresh = true;
     public bool fastSwipeInit;
 
+    float IMapCamera.mouseOffset => mouseOffset;
+
+    bool IMapCamera.refresh
+    {
+        get => refresh;
+        set => refresh = value;
+    }
+
     /// <summary>
     /// The index of the stop point nearest to the camera y <paramref name="camPos"/>: below the first point
     /// the first, above the last the last, and between two points the closer one, a tie going to the higher.
@@ -90,8 +95,8 @@ public sealed partial class MapCameraController : Behaviour
 
     protected override void OnStart()
     {
-        if (World.Find(OpenButtonPath)?.GetComponent<FadeAndColliderSwitch>() is { } openButton) openButton.isActive = true;
-        menuController = World.Find(MenuControllerName);
+        if (World.Find(MenuPaths.OpenButton)?.GetComponent<FadeAndColliderSwitch>() is { } openButton) openButton.isActive = true;
+        menuController = World.Find(MenuPaths.Root);
         var prefs = World.Preferences;
         camPos = Transform.Position with { Y = prefs.GetFloat(PrefKeys.MapStartPoint) };
         if (prefs.GetInt(PrefKeys.MoveMapOnStart) == 1) moveToPointOnStart = true;

@@ -5,8 +5,6 @@ namespace Game.Map;
 
 public sealed partial class loadLevelButton
 {
-    private const string FirstBirdScene = "FirstBird";
-    private const string LastBirdScene = "LastBird";
     private const string BirdCompletedKey = "BirdCompleted";
     private const string MusicControllerName = "MusicController";
 
@@ -21,22 +19,22 @@ public sealed partial class loadLevelButton
     {
         if (menuController is { isOpen: true } || levelComplitedIndication is not { } detector || loadScane || escDisabled) return;
         var scene = World.ActiveSceneName;
-        if (detector.levelCompleted && scene != EndTitlesScene)
+        if (detector.levelCompleted && scene != SceneNames.EndTitles)
         {
             SetLoading();
             return;
         }
         var prefs = World.Preferences;
-        if (scene == FirstBirdScene && !prefs.HasKey(BirdCompletedKey))
+        if (scene == SceneNames.FirstBird && !prefs.HasKey(BirdCompletedKey))
         {
             if (World.FindFirst<ILanguageTutorialGate>() is { LanguageTutorialAlpha: not 0f }) return;
             World.Find(MusicControllerName)?.GetComponent<AudioSource>()?.Stop();
-            levelName = DemoTutorialScene;
+            levelName = SceneNames.DemoTutorial;
         }
-        else if (scene == EndTitlesScene)
+        else if (scene == SceneNames.EndTitles)
         {
-            levelName = LastBirdScene;
-            prefs.SetString(PrefKeys.CurrentMap, MapNames.University);
+            levelName = SceneNames.LastBird;
+            prefs.SetString(PrefKeys.CurrentMap, SceneNames.UniversityMap);
             var left = prefs.GetFloat(PrefKeys.PrevMapCamPos);
             prefs.SetFloat(PrefKeys.MapStartPoint, left);
             prefs.SetFloat(PrefKeys.MoveMapFromPoint, left);

@@ -6,8 +6,6 @@ namespace Game.Map;
 
 public sealed partial class loadLevelButton
 {
-    private const string EndTitlesScene = "EndTitles";
-    private const string DemoTutorialScene = "DemoTutorial";
 
     /// <summary>The haptic pattern of the click that starts a load.</summary>
     private const string LoadFeedback = HapticPatterns.Warning;
@@ -91,11 +89,11 @@ public sealed partial class loadLevelButton
         if (World.MainCameraObject?.GetComponent<MapCameraController>() is { } map) prefs.SetFloat(PrefKeys.PrevMapCamPos, map.Transform.Position.Y);
         var leaving = World.ActiveSceneName;
         prefs.SetString(PrefKeys.PrevScene, leaving);
-        if (leaving == EndTitlesScene && !setMapStartPoint) prefs.SetString(PrefKeys.CurrentMap, MapNames.University);
+        if (leaving == SceneNames.EndTitles && !setMapStartPoint) prefs.SetString(PrefKeys.CurrentMap, SceneNames.UniversityMap);
         prefs.Save();
         if (setMapStartPoint) hiddenStoryBehaviour?.MapChanged();
         World.LoadScene(target);
-        if (target != DemoTutorialScene && MenuOpenButtonCollider is { } openButton) openButton.Enabled = true;
+        if (target != SceneNames.DemoTutorial && MenuOpenButtonCollider is { } openButton) openButton.Enabled = true;
         loadScane = false;
     }
 
@@ -109,8 +107,8 @@ public sealed partial class loadLevelButton
         if (StoredScene.Exists(World.Scenes, levelName)) return levelName;
         if (setMapStartPoint)
         {
-            World.Log.Warning($"'{SceneObject.Path}' returns to '{levelName}', which is not a scene; going to {MapNames.Park}.");
-            return MapNames.Park;
+            World.Log.Warning($"'{SceneObject.Path}' returns to '{levelName}', which is not a scene; going to {SceneNames.ParkMap}.");
+            return SceneNames.ParkMap;
         }
         World.Log.Warning($"'{SceneObject.Path}' loads '{levelName}', which is not a scene; the button does nothing.");
         return null;

@@ -20,7 +20,6 @@ namespace Game.Map;
 /// </summary>
 public sealed partial class loadLevelButton : Behaviour
 {
-    private const string MenuOpenButtonPath = "MenuController/MenuButton/OpenButton";
 
     /// <summary>Above this blur strength the level text covers the scene and taps do nothing.</summary>
     private const float OverlayBlurLimit = 20f;
@@ -124,7 +123,7 @@ public sealed partial class loadLevelButton : Behaviour
 
     private levelFadeIn? SceneFade => World.MainCameraObject?.GetComponent<levelFadeIn>();
 
-    private Collider2D? MenuOpenButtonCollider => World.Find(MenuOpenButtonPath)?.GetComponent<Collider2D>();
+    private Collider2D? MenuOpenButtonCollider => World.Find(MenuPaths.OpenButton)?.GetComponent<Collider2D>();
 
     private void SetOwnCollider(bool enabled)
     {

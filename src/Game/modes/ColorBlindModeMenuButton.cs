@@ -11,8 +11,6 @@ namespace Game.Modes;
 /// </summary>
 public sealed class ColorBlindModeMenuButton : Behaviour
 {
-    private const string MenuControllerName = "MenuController";
-
     public bool colorBlindMode;
     public bool newSceneLoaded;
     public SceneObject? activeIcon;
@@ -27,7 +25,7 @@ public sealed class ColorBlindModeMenuButton : Behaviour
             prefs.SetInt(PrefKeys.ColorBlindMode, 0);
             prefs.Save();
         }
-        menuController = World.Find(MenuControllerName);
+        menuController = World.Find(MenuPaths.Root);
         colorBlindMode = prefs.GetInt(PrefKeys.ColorBlindMode) == 1;
         ShowIcons();
     }

@@ -8,12 +8,14 @@ namespace Game.Puzzle;
 /// the level's starting offset plus the goal values of <see cref="progressObjects"/>. It also holds the
 /// count of the player's moves, which the controls increment.
 /// </summary>
-public sealed class LevelMainProgress : Behaviour
+public sealed class LevelMainProgress : Behaviour, ILevelProgress
 {
     public float levelProgress;
     public float progressOffset;
     public int moves;
     public List<SceneObject?> progressObjects = [];
+
+    float ILevelProgress.levelProgress => levelProgress;
 
     protected override void OnStart() =>
         progressOffset = World.Preferences.GetInt(PrefKeys.CurrentLevelStartProgress);

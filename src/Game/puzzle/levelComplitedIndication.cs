@@ -15,8 +15,6 @@ namespace Game.Puzzle;
 /// </summary>
 public sealed class levelComplitedIndication : Behaviour
 {
-    private const string MenuControllerName = "MenuController";
-
     public float levelTimer;
     public FadeAndColliderSwitch? fadeScript;
     public Collider2D? collidersMask;
@@ -50,7 +48,7 @@ public sealed class levelComplitedIndication : Behaviour
         // The counter may sit switched off in the scene: it is found all the same and shown or hidden here.
         expertMode = World.FindFirst<ExpertMode>(includeInactive: true);
         if (expertMode is not null) ExpertModeSetActive(World.Preferences.GetInt(PrefKeys.ExpertMode) == 1);
-        menuController = World.Find(MenuControllerName);
+        menuController = World.Find(MenuPaths.Root);
         bloomEffect = GetComponent<BloomEffect>();
         if (menuController is not null)
         {

@@ -77,7 +77,7 @@ public sealed partial class MenuBehaviour : Behaviour
         // The first scene was announced before the toggle was known: it is recoloured like any later one.
         if (colorBlindModeMenuButton && sceneType is SceneTypes.Map or SceneTypes.Level) colorBlindModeMenuButton!.newSceneLoaded = true;
         if (languageMenuBox?.GetComponent<LanguageMenu>() is { } menu) languageMenu = menu;
-        if (prefs.GetString(PrefKeys.CurrentMap) == "") prefs.SetString(PrefKeys.CurrentMap, MapNames.Park);
+        if (prefs.GetString(PrefKeys.CurrentMap) == "") prefs.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
         if (exitGameBox)
         {
             exitGameBox!.SetActive(false);

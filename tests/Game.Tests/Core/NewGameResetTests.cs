@@ -11,7 +11,7 @@ public class NewGameResetTests
 
     public static TheoryData<string> RemovedKeys => new(
         PrefKeys.MusicEnabled, PrefKeys.ColorBlindMode, PrefKeys.ExpertMode, PrefKeys.GameTime, "BirdCompleted", "GateCompleted",
-        PrefKeys.MapReached(MapNames.Park), PrefKeys.WordFound("Moon"), PrefKeys.WordRead("Moon"), PrefKeys.HsSearchStarted,
+        PrefKeys.MapReached(SceneNames.ParkMap), PrefKeys.WordFound("Moon"), PrefKeys.WordRead("Moon"), PrefKeys.HsSearchStarted,
         PrefKeys.ExpertModeInfoShown, PrefKeys.PrevScene, PrefKeys.MapStartPoint, PrefKeys.UnreadHSWordsCount);
 
     [Theory]
@@ -66,7 +66,7 @@ public class NewGameResetTests
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.HSPagesCompleted, 5);
         store.SetString(PrefKeys.HSPagesCompleteness, "1111100");
-        store.SetString(PrefKeys.CurrentMap, MapNames.Brain);
+        store.SetString(PrefKeys.CurrentMap, SceneNames.BrainMap);
         NewGameReset.Apply(store);
 
         var expected = new Dictionary<string, PreferenceValue>
@@ -75,7 +75,7 @@ public class NewGameResetTests
             [PrefKeys.HSBonusMasterKeyIsRead] = PreferenceValue.Of(1),
             [PrefKeys.HSPagesCompleted] = PreferenceValue.Of(0),
             ["HSPages\u0421ompleteness"] = PreferenceValue.Of("0000000"),
-            [PrefKeys.CurrentMap] = PreferenceValue.Of(MapNames.Park),
+            [PrefKeys.CurrentMap] = PreferenceValue.Of(SceneNames.ParkMap),
         };
         Assert.Equal(expected, store.Snapshot());
         Assert.Equal(1, store.SaveCount);

@@ -17,7 +17,7 @@ public class PrefKeysTests
     {
         Assert.Equal(PrefKeys.HSBonusMasterKeyFoundState, PrefKeys.WordFound("HS_Bonus_MASTERKEY"));
         Assert.Equal(PrefKeys.HSBonusMasterKeyIsRead, PrefKeys.WordRead("HS_Bonus_MASTERKEY"));
-        Assert.Equal("BonusMapReached", PrefKeys.MapReached(MapNames.Bonus));
+        Assert.Equal("BonusMapReached", PrefKeys.MapReached(SceneNames.BonusMap));
         Assert.Equal(PrefKeys.DetectionKeys, LanguageCodes.All.Select(PrefKeys.Detected));
     }
 }

@@ -144,7 +144,7 @@ public class LanguageChangeTests
     public void English_in_a_level_restores_the_caption_by_the_menus_scene_type()
     {
         var scene = HoldScene.Create("RU", withMenu: true);
-        scene.InGameMenu!.sceneType = Game.Shell.SceneTypes.Map;
+        scene.InGameMenu!.sceneType = Game.Core.SceneTypes.Map;
 
         scene.Menu.ChangeLanguage("EN");
 

@@ -14,7 +14,6 @@ namespace Game.Puzzle.Levels;
 /// </summary>
 public sealed class HandlevelComplited : Behaviour
 {
-    private const string MenuControllerName = "MenuController";
     private const string HandKey = "HandCompleted";
     private const string GateKey = "GateCompleted";
     private const string PuzzleKey = "PuzzleCompleted";
@@ -50,7 +49,7 @@ public sealed class HandlevelComplited : Behaviour
     {
         menuBehaviour = World.FindFirst<MenuBehaviour>();
         levelMainProgressScript = GetComponent<LevelMainProgress>();
-        menuController = World.Find(MenuControllerName);
+        menuController = World.Find(MenuPaths.Root);
         bloomEffect = GetComponent<BloomEffect>();
         if (menuController is not null) CompletionEffects.BrightenMenuEntries(menuBehaviour);
         modificatorCircAnimScript = modificator?.GetComponent<CircularAnimation>();

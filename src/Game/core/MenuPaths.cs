@@ -1,0 +1,23 @@
+namespace Game.Core;
+
+/// <summary>
+/// The only paths into the menu template (templates/Menu) that code looks objects up by. A renamed child
+/// in the template breaks a test that builds the template and finds each of these, instead of breaking
+/// the map silently; everything else reaches the menu through its behaviour's fields.
+/// </summary>
+public static class MenuPaths
+{
+    public const string Template = "templates/Menu";
+
+    /// <summary>The persistent menu object every scene includes.</summary>
+    public const string Root = "MenuController";
+
+    public const string OpenButton = Root + "/MenuButton/OpenButton";
+
+    public const string CloseButton = Root + "/CloseButton";
+
+    public const string Panel = Root + "/Panel";
+
+    /// <summary>The panel's button of a language, by its code ("JP" gives "MenuController/Panel/JP").</summary>
+    public static string LanguageButton(string code) => Panel + "/" + code;
+}
