@@ -9,7 +9,8 @@ public static class Program
     public static int Main(string[] args) => args.FirstOrDefault() switch
     {
         "headless" => HeadlessBenchmark.Run(args[1..]),
-        "windowed" => WindowedBenchmark.Run(args[1..]),
+        "report" => Report.ReportBenchmark.Run(args[1..]),
+        "bare-window" => Report.BareWindow.Run(),
         _ => Usage(),
     };
 
@@ -17,7 +18,8 @@ public static class Program
     {
         Console.Error.WriteLine("usage: Bench <mode> [options]");
         Console.Error.WriteLine("  headless [frames] [warm-up frames]   frame cost and allocation of an animated scene without a window");
-        Console.Error.WriteLine("  windowed [frames] [warm-up frames]   ms per frame of the gallery at 1080x1920 and of a bare raylib loop of as many quads (needs a display)");
+        Console.Error.WriteLine("  report [cold-start pairs]            every performance figure beside its reference and goal (needs a display of 1080x1920)");
+        Console.Error.WriteLine("  bare-window                          the reference program: opens the game's window, presents one frame, prints its peak memory");
         return 2;
     }
 }

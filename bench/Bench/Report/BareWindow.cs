@@ -1,0 +1,29 @@
+using Engine;
+using Engine.Desktop;
+using Raylib_cs;
+
+namespace Bench.Report;
+
+/// <summary>
+/// The reference for the cold start and memory: a bare raylib program that opens the window the game
+/// opens (same flags, same size rule) and presents one frame, then prints its peak memory and closes.
+/// </summary>
+public static class BareWindow
+{
+    public static int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, "Bare");
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = WindowSizing.ForMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(w, h);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(GameWindow.BarColor);
+        Raylib.EndDrawing();
+        Console.WriteLine(FormattableString.Invariant($"peak-rss-mb {Memory.PeakMegabytes():F1}"));
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench.Report;
+
+/// <summary>
+/// Cold starts, in alternating pairs so the machine's load falls on both alike: the published game
+/// (what ./play.sh runs) started on its title for one frame, and the bare window. Each is timed from
+/// the process start to its exit, so both include the runtime's start and the window's close.
+/// </summary>
+public static class ColdStart
+{
+    public static (Samples Game, Samples Bare, Samples BarePeakMegabytes) Measure(string repositoryRoot, int pairs)
+    {
+        var game = Publish(repositoryRoot);
+        var bench = Path.Combine(AppContext.BaseDirectory, "Bench");
+        var data = Directory.CreateTempSubdirectory("bench-cold-start-").FullName;
+        var (gameTimes, bareTimes, barePeaks) = (new Samples(), new Samples(), new Samples());
+        try
+        {
+            // One start of each first, so the files are in the page cache for every measured pair.
+            Time(game, ["--frames", "1", "--data-dir", data]);
+            Time(bench, ["bare-window"]);
+            for (var i = 0; i < pairs; i++)
+            {
+                gameTimes.Add(Time(game, ["--frames", "1", "--data-dir", data]).Ms);
+                var (ms, output) = Time(bench, ["bare-window"]);
+                bareTimes.Add(ms);
+                foreach (var line in output.Split('\n'))
+                    if (line.StartsWith("peak-rss-mb ", StringComparison.Ordinal))
+                        barePeaks.Add(double.Parse(line["peak-rss-mb ".Length..], CultureInfo.InvariantCulture));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        return (gameTimes, bareTimes, barePeaks);
+    }
+
+    private static string Publish(string root)
+    {
+        var (code, output, errors) = Run(Path.Combine(root, "tools", "publish.sh"), []);
+        if (code != 0) throw new InvalidOperationException($"tools/publish.sh failed: {errors}");
+        return output.Trim();
+    }
+
+    private static (double Ms, string Output) Time(string program, string[] arguments)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var (code, output, errors) = Run(program, arguments);
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (code != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed with exit code {code}: {errors}");
+        return (ms, output);
+    }
+
+    private static (int Code, string Output, string Errors) Run(string program, string[] arguments)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
+        var stderr = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output, stderr.Result);
+    }
+}

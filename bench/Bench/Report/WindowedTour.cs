@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Desktop;
+using Engine.Loading;
+using Raylib_cs;
+
+namespace Bench.Report;
+
+/// <summary>
+/// The game in a real window, scene by scene: scene changes (from the load request to the first frame
+/// of the new scene on screen; the cover's fade is left out), frames while something moves (a level's
+/// first control dragged back and forth) against the bare replay of the same frame's draw list, idle
+/// frames, and the memory over the tour.
+/// </summary>
+public sealed class WindowedTour
+{
+    private const int SettleFrames = 40;
+    private const int MeasuredFrames = 60;
+
+    private readonly ContentSetup _content;
+    private readonly GameWorld _world;
+    private readonly GameViewRenderer _renderer;
+    private readonly GameWindow _window;
+    private readonly DrawListReplay _replay;
+    private readonly Dictionary<string, LevelSolution> _solutions;
+    private readonly InputSnapshot _input = new() { PointerPresent = false };
+
+    public WindowedTour(ContentSetup content, GameViewRenderer renderer, GameWindow window, DrawListReplay replay, Dictionary<string, LevelSolution> solutions, ILog log)
+    {
+        _content = content;
+        _renderer = renderer;
+        _window = window;
+        _replay = replay;
+        _solutions = solutions;
+        _world = new GameWorld(WorldSetup.Services(log, content));
+        window.SetTargetFrameRate(0);
+    }
+
+    public sealed record SceneFrames(string Scene, Samples MovingMs, Samples ReplayMs, Samples IdleMs);
+
+    /// <summary>Loads the scene as the game does and times it up to its first frame on screen, in milliseconds.</summary>
+    public double Change(string scene)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (!_world.LoadSceneNow(scene)) throw new InvalidOperationException($"The scene '{scene}' did not load.");
+        Frame(redraw: true);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Frames of the current scene: moving (drawn), its draw list replayed bare, and idle (kept when nothing changed).</summary>
+    public SceneFrames Frames(string scene)
+    {
+        for (var i = 0; i < SettleFrames; i++) Frame(redraw: true);
+        var moving = new Samples();
+        var drag = _solutions.TryGetValue(scene, out var solution) ? solution.FirstDrag(_world) : default((Vector2, Vector2)?);
+        if (drag is { } d) Press(d.Item1);
+        var glowsBefore = _renderer.GlowsMade;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            if (drag is { } g) DragTo(g.Item1, g.Item2, i);
+            var start = Stopwatch.GetTimestamp();
+            Frame(redraw: true);
+            moving.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        var captured = _renderer.LastFrame.Commands.ToArray();
+        // The replay makes the bloom's glow in as many of its frames as the game had to.
+        var replay = _replay.Time(captured, _window.Letterbox, MeasuredFrames, _renderer.GlowsMade - glowsBefore);
+        if (drag is not null) Release();
+        for (var i = 0; i < SettleFrames; i++) Frame(redraw: false);
+        var idle = new Samples();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame(redraw: false);
+            idle.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return new SceneFrames(scene, moving, replay, idle);
+    }
+
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 3; i++) Frame(redraw: true);
+    }
+
+    private double _now;
+
+    private void Frame(bool redraw)
+    {
+        var box = _window.Letterbox;
+        _world.Screen.Width = box.Width;
+        _world.Screen.Height = box.Height;
+        _world.Frame(_input, 1f / 30f);
+        _input.PrimaryWentDown = _input.PrimaryWentUp = false;
+        _now += 1.0 / 30.0;
+        if (!_renderer.Present(_world, _window, box, _now, redraw: redraw)) _window.KeepFrame();
+    }
+
+    private void Press(Vector2 world)
+    {
+        MoveTo(world);
+        _input.PointerPresent = true;
+        _input.PrimaryHeld = _input.PrimaryWentDown = true;
+    }
+
+    private void DragTo(Vector2 press, Vector2 pivot, int frame)
+    {
+        var angle = MathF.Sin(frame * MathF.Tau / 60f) * 20f * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(-angle);
+        var offset = press - pivot;
+        MoveTo(pivot + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos));
+    }
+
+    private void Release()
+    {
+        _input.PrimaryHeld = false;
+        _input.PrimaryWentUp = true;
+        Frame(redraw: true);
+        _input.PointerPresent = false;
+    }
+
+    private void MoveTo(Vector2 world)
+    {
+        if (_world.MainCamera is { } camera) _input.PointerPosition = camera.WorldToScreen(world);
+    }
+}
