@@ -18,6 +18,9 @@ public sealed class WindowedTour
     private const int SettleFrames = 40;
     private const int MeasuredFrames = 60;
 
+    /// <summary>The cover's fade: 0.8 s at 30 frames a second.</summary>
+    private const int CoverFrames = 24;
+
     private readonly ContentSetup _content;
     private readonly GameWorld _world;
     private readonly GameViewRenderer _renderer;
@@ -39,9 +42,17 @@ public sealed class WindowedTour
 
     public sealed record SceneFrames(string Scene, Samples MovingMs, Samples ReplayMs, Samples IdleMs);
 
-    /// <summary>Loads the scene as the game does and times it up to its first frame on screen, in milliseconds.</summary>
+    /// <summary>
+    /// Changes scene as the game does: names the next scene as the cover starts to rise, plays the
+    /// cover's frames, then loads it; times the load up to its first frame on screen, in milliseconds.
+    /// </summary>
     public double Change(string scene)
     {
+        _world.PrepareScene(scene);
+        for (var i = 0; i < CoverFrames; i++) Frame(redraw: true);
+        // The fade takes 0.8 s in the game; these frames come faster, so wait for the workers as the fade would.
+        _renderer.Preparer.WaitForRasterizing();
+        for (var i = 0; i < CoverFrames && _renderer.Preparer.Busy; i++) Frame(redraw: true);
         var start = Stopwatch.GetTimestamp();
         if (!_world.LoadSceneNow(scene)) throw new InvalidOperationException($"The scene '{scene}' did not load.");
         Frame(redraw: true);

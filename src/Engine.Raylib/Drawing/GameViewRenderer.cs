@@ -34,6 +34,7 @@ public sealed class GameViewRenderer : IDisposable
         Textures = new SvgTextureCache(Rasterizer, log);
         var text = fonts is null ? null : new TextDrawer(new TextRasterizer(fonts, log), log);
         _scene = new SceneRenderer(Textures, text, log);
+        Preparer = new ScenePreparer(_scene, Textures);
         _effects = new PostEffects(log);
         View = new RenderTarget("game view", log);
     }
@@ -41,6 +42,9 @@ public sealed class GameViewRenderer : IDisposable
     public SvgRasterizer Rasterizer { get; }
 
     public SvgTextureCache Textures { get; }
+
+    /// <summary>Makes the pictures of the scene the game is about to load ready while its cover rises.</summary>
+    public ScenePreparer Preparer { get; }
 
     /// <summary>The last recorded frame (for the benchmark, which replays it).</summary>
     public DrawList LastFrame => _frame;
@@ -105,6 +109,7 @@ public sealed class GameViewRenderer : IDisposable
 
     private void Record(GameWorld world, int width, int height)
     {
+        Preparer.Update(world, width, height);
         (_frame, _previous) = (_previous, _frame);
         _previousSize = _recordedSize;
         _recordedSize = (width, height);

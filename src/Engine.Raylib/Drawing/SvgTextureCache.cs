@@ -75,23 +75,57 @@ public sealed class SvgTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Makes every wanted texture: the pictures are rasterized on worker threads side by side, then
+    /// Makes every wanted texture now: the pictures are rasterized on worker threads side by side, then
     /// uploaded here, on the thread that owns the window. Returns how many were made.
     /// </summary>
     public int MakeWanted()
     {
-        var count = _wanted.Count;
-        if (count == 0) return 0;
-        var bitmaps = new SKBitmap?[count];
-        Parallel.For(0, count, i => bitmaps[i] = Rasterize(_wanted[i].Sprite, _wanted[i].StepX, _wanted[i].StepY));
-        for (var i = 0; i < count; i++)
-        {
-            var (sprite, stepX, stepY) = _wanted[i];
-            _textures.Add((sprite.FullPath, stepX, stepY), Upload(sprite, bitmaps[i]), true);
-        }
+        if (StartWanted() is not { } batch) return 0;
+        batch.Rasterized.Wait();
+        Upload(batch, int.MaxValue);
+        return batch.Count;
+    }
+
+    /// <summary>
+    /// Starts rasterizing every wanted picture on worker threads and forgets the wish list; the batch is
+    /// uploaded later with <see cref="Upload"/>. Null when nothing is wanted.
+    /// </summary>
+    public PictureBatch? StartWanted()
+    {
+        if (_wanted.Count == 0) return null;
+        var items = _wanted.ToArray();
         _wanted.Clear();
         _wantedKeys.Clear();
-        return count;
+        return new PictureBatch(items, Task.Run(() =>
+        {
+            var bitmaps = new SKBitmap?[items.Length];
+            Parallel.For(0, items.Length, i => bitmaps[i] = Rasterize(items[i].Sprite, items[i].StepX, items[i].StepY));
+            return bitmaps;
+        }));
+    }
+
+    /// <summary>Uploads up to <paramref name="most"/> pictures of a batch whose rasterizing is done; nothing before then.</summary>
+    public void Upload(PictureBatch batch, int most)
+    {
+        if (!batch.Rasterized.IsCompleted) return;
+        var bitmaps = batch.Rasterized.Result;
+        for (; most > 0 && batch.Uploaded < batch.Count; most--, batch.Uploaded++)
+        {
+            var (sprite, stepX, stepY) = batch.Items[batch.Uploaded];
+            var key = (sprite.FullPath, stepX, stepY);
+            var bitmap = bitmaps[batch.Uploaded];
+            // Made meanwhile by a frame that could not wait for the batch.
+            if (_textures.Contains(key)) bitmap?.Dispose();
+            else _textures.Add(key, Upload(sprite, bitmap), true);
+        }
+    }
+
+    /// <summary>Frees the bitmaps of a batch that will not be uploaded.</summary>
+    public static void Abandon(PictureBatch batch)
+    {
+        if (!batch.Rasterized.IsCompleted) batch.Rasterized.Wait();
+        for (var i = batch.Uploaded; i < batch.Count; i++) batch.Rasterized.Result[i]?.Dispose();
+        batch.Uploaded = batch.Count;
     }
 
     /// <summary>Called once per drawn frame: unloads the least recently drawn textures while over the budget.</summary>

@@ -9,6 +9,16 @@ public sealed partial class GameWorld
     public string? PendingScene => _pendingScene;
 
     /// <summary>
+    /// Names the scene the game expects to load soon, when a cover starts to rise before a load: the
+    /// desktop host makes its pictures ready meanwhile, so its first frame costs a normal frame. Only a
+    /// hint: the load itself is still asked for with <see cref="LoadScene"/>. Cleared by every load.
+    /// </summary>
+    public void PrepareScene(string name) => PreparedScene = name;
+
+    /// <summary>The scene named by <see cref="PrepareScene"/> since the last load, or null.</summary>
+    public string? PreparedScene { get; private set; }
+
+    /// <summary>
     /// Replaces the current scene at once: saves preferences, destroys every object that does not survive
     /// loads, builds the named scene, wakes and enables its objects, then raises <see cref="SceneLoaded"/>.
     /// An unknown name is logged and changes nothing.
@@ -21,6 +31,7 @@ public sealed partial class GameWorld
             return false;
         }
         SavePreferences();
+        PreparedScene = null;
         foreach (var root in _roots.ToArray())
             if (!root.SurvivesSceneLoad) Destroy(root);
         Compact();

@@ -16,7 +16,8 @@ public sealed partial class loadLevelButton
     /// </summary>
     private void SetLoading()
     {
-        if (Destination() is null) return;
+        if (Destination() is not { } target) return;
+        World.PrepareScene(target);
         SetOwnCollider(false);
         menuController?.SoundHapticFeedback(LoadFeedback);
         var prefs = World.Preferences;

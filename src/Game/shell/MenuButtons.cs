@@ -44,6 +44,7 @@ public sealed class MenuButtons : Behaviour
             levelName = StoredScene.MapOrPark(World.Scenes, World.Preferences.GetString(PrefKeys.CurrentMap));
         }
         else levelName = World.ActiveSceneName;
+        World.PrepareScene(levelName);
         if (SceneFade is { } fade) fade.isActive = true;
         loadScane = true;
     }
