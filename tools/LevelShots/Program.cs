@@ -8,11 +8,24 @@ using LevelShots;
 // code the level runs under the in-game menu in that language, and NAME-held-CODE.png shows the
 // translated text held to read over the blurred picture before the solution is played. With --journey,
 // pictures of the way from the title through the first level and back to the map (see JourneyShots).
+// "--set KEY=NUMBER" (any number of times, before the other arguments) stores an int preference first,
+// for example --set ExpertMode=1 to play with the expert counter or --set ColorBlindMode=1; "--half"
+// draws the pictures at 540x960.
+var stored = new List<(string Key, int Value)>();
+var halfSize = args.Length > 0 && args[0] == "--half";
+if (halfSize) args = args[1..];
+while (args.Length >= 2 && args[0] == "--set" && args[1].Split('=') is [var key, var number] && int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var value))
+{
+    stored.Add((key, value));
+    args = args[2..];
+}
 var journey = args.Length == 3 && args[0] == "--journey";
+var still = args.Length == 4 && args[0] == "--still";
 if (args.Length is not (3 or 4) || (journey && args.Length != 3))
 {
-    Console.Error.WriteLine("Usage: LevelShots SCENE SOLUTION.yaml OUTPUT-FOLDER [LANGUAGE]");
+    Console.Error.WriteLine("Usage: LevelShots [--half] [--set KEY=NUMBER]... SCENE SOLUTION.yaml OUTPUT-FOLDER [LANGUAGE]");
     Console.Error.WriteLine("       LevelShots --journey SOLUTIONS-FOLDER OUTPUT-FOLDER   (run under a display, e.g. xvfb-run -a)");
+    Console.Error.WriteLine("       LevelShots [--half] [--set KEY=NUMBER]... --still SCENE OUTPUT-FOLDER NAME   (the scene once its cover has faded)");
     return 2;
 }
 var log = new ConsoleLog(LogLevel.Warning);
@@ -23,11 +36,20 @@ if (root is null)
     return 1;
 }
 using var window = GameWindow.Open("Level shots", (540, 960), log);
-using var camera = new ShotCamera(root, window, log, args[2]);
+using var camera = new ShotCamera(root, window, log, args[2], halfSize ? 2 : 1);
 var host = ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost();
+foreach (var (key, value) in stored) host.Preferences.SetInt(key, value);
 if (journey)
 {
     new JourneyShots(host, camera, args[1]).Run();
+    return 0;
+}
+if (still)
+{
+    host.LoadScene(args[1]);
+    JourneyShots.WaitForCover(host);
+    host.Step(30);
+    camera.Take(host, args[3]);
     return 0;
 }
 var (scene, solutionFile) = (args[0], args[1]);

@@ -11,9 +11,12 @@ internal sealed class ShotCamera : IDisposable
     private readonly FontLibrary _fonts;
     private readonly GameViewRenderer _renderer;
     private readonly string _folder;
+    private readonly int _divisor;
 
-    public ShotCamera(string assetRoot, GameWindow window, ILog log, string folder)
+    /// <summary>Pictures are drawn at the design size divided by <paramref name="divisor"/> (2 gives 540x960).</summary>
+    public ShotCamera(string assetRoot, GameWindow window, ILog log, string folder, int divisor = 1)
     {
+        _divisor = divisor;
         _window = window;
         _fonts = FontLibrary.Load(assetRoot, log);
         _renderer = new GameViewRenderer(log, _fonts);
@@ -24,7 +27,7 @@ internal sealed class ShotCamera : IDisposable
     /// <summary>Saves the world as it stands as <c>NAME.png</c> in the output folder.</summary>
     public void Take(HeadlessHost host, string name)
     {
-        if (!_renderer.Render(host.World, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, host.Frames * HeadlessHost.FixedStep))
+        if (!_renderer.Render(host.World, ScreenInfo.DesignWidth / _divisor, ScreenInfo.DesignHeight / _divisor, host.Frames * HeadlessHost.FixedStep))
             throw new InvalidOperationException($"The renderer could not draw '{host.World.ActiveSceneName}'.");
         _window.Present(_renderer.View);
         using var picture = PictureReadback.Read(_renderer.View);
