@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Puzzle;
-using Game.Shell;
 using Game.Text;
 using Game.Visibility;
 
@@ -56,7 +55,7 @@ public sealed partial class loadLevelButton : Behaviour
     public string secondEndPrefKey = "";
     public string setPrefKey = "";
     public bool quote;
-    public MenuBehaviour? menuController;
+    public IMenu? menuController;
     public string[] mapKeys = [];
     public LocalizationBehaviour? localizationBehaviour;
     public Renderer? fadeSquareRenderer;
@@ -68,7 +67,7 @@ public sealed partial class loadLevelButton : Behaviour
     {
         fadeSquareRenderer = SceneFade?.fadeSquare?.GetComponent<Renderer>();
         hiddenStoryBehaviour = World.FindFirst<IStoryBookPager>();
-        menuController = World.FindFirst<MenuBehaviour>();
+        menuController = World.FindFirst<IMenu>();
         if (menuController is not null) mapKeys = [.. menuController.mapKeys];
         CompletedStateUpdate();
         localizationBehaviour = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();

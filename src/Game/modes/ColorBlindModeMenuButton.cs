@@ -1,6 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Shell;
 
 namespace Game.Modes;
 
@@ -46,7 +45,7 @@ public sealed class ColorBlindModeMenuButton : Behaviour
         prefs.Save();
         SetColors();
         ShowIcons();
-        var menu = menuController?.GetComponent<MenuBehaviour>();
+        var menu = menuController?.GetComponent<IMenu>();
         if (prefs.GetInt(PrefKeys.SoundEnabled) == 1 && menu is not null)
             menuController!.GetComponent<AudioSource>()?.PlayOneShot(menu.singleButtonSound, menu.buttonSoundVol);
         if (prefs.GetInt(PrefKeys.HapticEnabled) == 1) World.Haptics.Play(HapticPatterns.ImpactHeavy);

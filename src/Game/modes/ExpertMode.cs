@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Puzzle;
-using Game.Shell;
 
 namespace Game.Modes;
 
@@ -13,8 +12,12 @@ namespace Game.Modes;
 /// <see cref="animPoint"/>, pulses from there to 1 and hides at 0. The expert-mode object is this
 /// object's parent; the completion detector shows it only in expert mode and decides the prize.
 /// </summary>
-public sealed class ExpertMode : Behaviour
+public sealed class ExpertMode : Behaviour, IExpertMode
 {
+    int IExpertMode.goldMoves => goldMoves;
+
+    int IExpertMode.silverMoves => silverMoves;
+
     private const int SmallFontSize = 32;
     private const int LargeFontSize = 40;
 
@@ -43,7 +46,7 @@ public sealed class ExpertMode : Behaviour
     public int prevCounter;
     public bool changePrize;
     public bool checkPrize;
-    public MenuBehaviour? menuBehaviour;
+    public IMenu? menuBehaviour;
     public ColorBlindModeMenuButton? colorBlindModeMenuButton;
 
     private int Moves => progressScript?.moves ?? 0;
@@ -52,7 +55,7 @@ public sealed class ExpertMode : Behaviour
     {
         goldColor = defaultGoldColor;
         silverColor = defaultSilverColor;
-        menuBehaviour = World.FindFirst<MenuBehaviour>();
+        menuBehaviour = World.FindFirst<IMenu>();
         colorBlindModeMenuButton = World.FindFirst<ColorBlindModeMenuButton>();
         counterTextScript = counterText?.GetComponent<TextLabel>();
         iconSR = icon?.GetComponent<SpriteRenderer>();

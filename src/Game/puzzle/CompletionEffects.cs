@@ -1,13 +1,11 @@
 using Engine;
 using Game.Core;
-using Game.Shell;
-using Game.Visibility;
 
 namespace Game.Puzzle;
 
 /// <summary>
 /// What every completion detector does alike: the bloom pulse after completion, the completion box and
-/// the menu button's fade, the gong, and the menu's map and restart entries brightened in a level.
+/// the menu button's fade, and the gong.
 /// </summary>
 public static class CompletionEffects
 {
@@ -46,7 +44,7 @@ public static class CompletionEffects
     public static void Show(Behaviour detector, SceneObject? completeBox, SceneObject? menuButton)
     {
         completeBox?.GetComponent<Animator>()?.SetBool("play", true);
-        if (menuButton?.GetComponent<FadeAndColliderSwitch>() is { } menuFade) menuFade.isActive = false;
+        if (menuButton?.GetComponent<IFade>() is { } menuFade) menuFade.isActive = false;
         detector.GetComponent<Animator>()?.SetBool("bloom", true);
     }
 
@@ -57,20 +55,5 @@ public static class CompletionEffects
         if (detector.GetComponent<AudioSource>() is not { } source) return;
         source.PlayOneShot(gong, volume);
         played = true;
-    }
-
-    /// <summary>
-    /// The menu's map and restart entries at full alpha and the menu's own fade speed, whatever ceiling and
-    /// speed a map left on them.
-    /// </summary>
-    public static void BrightenMenuEntries(MenuBehaviour? menu)
-    {
-        if (menu is null) return;
-        foreach (var entry in (ReadOnlySpan<SceneObject?>)[menu.mapButton, menu.restartLevelButton])
-            if (entry?.GetComponent<FadeAndColliderSwitch>() is { } fade)
-            {
-                fade.maxAlpha = 1f;
-                fade.speed = menu.fadeSpeed;
-            }
     }
 }

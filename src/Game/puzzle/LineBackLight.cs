@@ -1,5 +1,5 @@
 using Engine;
-using Game.Visibility;
+using Game.Core;
 
 namespace Game.Puzzle;
 
@@ -17,13 +17,13 @@ public sealed class LineBackLight : Behaviour
     public float timer;
     public float timerTreshold = 2f;
     public Animator? animator;
-    public FadeAndColliderSwitch? thisFACS;
+    public IFade? thisFACS;
     public float mouseOffset;
 
     protected override void OnStart()
     {
         animator = GetComponent<Animator>();
-        thisFACS = GetComponent<FadeAndColliderSwitch>();
+        thisFACS = GetComponent<IFade>();
     }
 
     protected override void OnTick()

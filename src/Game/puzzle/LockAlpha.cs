@@ -1,5 +1,5 @@
 using Engine;
-using Game.Visibility;
+using Game.Core;
 
 namespace Game.Puzzle;
 
@@ -16,7 +16,7 @@ internal static class LockAlpha
         if (o is null) return;
         if (useAlphaControl)
         {
-            if (o.GetComponent<AlphaControl>() is { } control) control.relativeAlpha = min + (max - min) * Math.Clamp(alpha, 0f, 1f);
+            if (o.GetComponent<IAlpha>() is { } control) control.relativeAlpha = min + (max - min) * Math.Clamp(alpha, 0f, 1f);
             return;
         }
         if (o.GetComponent<Renderer>() is { } renderer)

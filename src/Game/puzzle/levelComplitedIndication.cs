@@ -1,8 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Modes;
-using Game.Shell;
-using Game.Visibility;
 
 namespace Game.Puzzle;
 
@@ -16,7 +13,7 @@ namespace Game.Puzzle;
 public sealed class levelComplitedIndication : Behaviour
 {
     public float levelTimer;
-    public FadeAndColliderSwitch? fadeScript;
+    public IFade? fadeScript;
     public Collider2D? collidersMask;
     public SceneObject? completeBox;
     public SceneObject? menuButton;
@@ -36,24 +33,24 @@ public sealed class levelComplitedIndication : Behaviour
     public float mapStartPoint;
     public SceneObject? modificator;
     public SceneObject? menuController;
-    public MenuBehaviour? menuBehaviour;
+    public IMenu? menuBehaviour;
     public LevelMainProgress? levelMainProgressScript;
-    public ExpertMode? expertMode;
+    public IExpertMode? expertMode;
     public int expertModeCount;
 
     protected override void OnStart()
     {
-        menuBehaviour = World.FindFirst<MenuBehaviour>();
+        menuBehaviour = World.FindFirst<IMenu>();
         levelMainProgressScript = GetComponent<LevelMainProgress>();
         // The counter may sit switched off in the scene: it is found all the same and shown or hidden here.
-        expertMode = World.FindFirst<ExpertMode>(includeInactive: true);
+        expertMode = World.FindFirst<IExpertMode>(includeInactive: true);
         if (expertMode is not null) ExpertModeSetActive(World.Preferences.GetInt(PrefKeys.ExpertMode) == 1);
         menuController = World.Find(MenuPaths.Root);
         bloomEffect = GetComponent<BloomEffect>();
         if (menuController is not null)
         {
             // A map dims the menu's map and restart entries; in a level they are full entries again.
-            CompletionEffects.BrightenMenuEntries(menuBehaviour);
+            menuBehaviour?.BrightenLevelEntries();
             // The map camera reopens where this level's button is; only a game with its menu goes back to a map.
             World.Preferences.SetFloat(PrefKeys.MapStartPoint, mapStartPoint);
             World.Preferences.Save();
@@ -87,7 +84,7 @@ public sealed class levelComplitedIndication : Behaviour
     private void Complete()
     {
         levelCompleted = true;
-        if (menuBehaviour?.localizationAreaScript is { } textArea) textArea.levelCompleted = true;
+        if (menuBehaviour?.TextArea is { } textArea) textArea.levelCompleted = true;
         expertModeCount = PrizeCount();
         if (progressKeyName != "") LevelProgressRule.Store(World.Preferences, progressKeyName, expertModeCount);
         if (fadeScript is not null) fadeScript.isActive = false;

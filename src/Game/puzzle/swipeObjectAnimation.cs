@@ -1,6 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Visibility;
 
 namespace Game.Puzzle;
 
@@ -34,7 +33,7 @@ public sealed class swipeObjectAnimation : Behaviour
     public List<string> goalClips = [];
     public List<float> goalPoints = [];
     public bool moveToSide = true;
-    public AlphaControl[]? partsAlphaControls;
+    public IAlpha[]? partsAlphaControls;
     public float soundTimer;
     public float soundTimerTreshold = 0.06f;
     public float hapticTimer;

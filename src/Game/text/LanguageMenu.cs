@@ -1,6 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Shell;
 
 namespace Game.Text;
 
@@ -15,7 +14,7 @@ public sealed class LanguageMenu : Behaviour
     private const int EnglishLabelSize = 50;
 
     public string language = LanguageCodes.English;
-    public MenuBehaviour? menuBehaviour;
+    public IMenu? menuBehaviour;
     public SceneObject? localizationAreaBox;
     public SceneObject? localizationHelpButton;
     public SceneObject?[] buttons = [];

@@ -1,7 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Map;
-using Game.Shell;
 
 namespace Game.Text;
 
@@ -18,7 +16,7 @@ public sealed class LocalizationButton : Behaviour
     public const int OverlayLayer = 12;
 
     public SceneObject? label;
-    public MenuBehaviour? menuBehaviourScript;
+    public IMenu? menuBehaviourScript;
     public float clickTreshold = 0.15f;
     public float clickTimer;
     public bool clickTimerOn;
@@ -27,7 +25,7 @@ public sealed class LocalizationButton : Behaviour
     public bool isActivePrev;
     public LocalizationBehaviour? localizationBehaviourScript;
     public bool changeLayer;
-    public MapCameraController? mapCameraControllerScript;
+    public IMapCamera? mapCameraControllerScript;
 
     protected override void OnStart()
     {

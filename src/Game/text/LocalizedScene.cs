@@ -1,8 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Map;
-using Game.Puzzle;
-using Game.Shell;
 
 namespace Game.Text;
 
@@ -14,23 +11,23 @@ namespace Game.Text;
 public static class LocalizedScene
 {
     /// <summary>The menu's scene type, or without a menu the kind read from the main camera.</summary>
-    public static string SceneType(GameWorld world, MenuBehaviour? menu) => menu is not null ? menu.sceneType : SceneType(world);
+    public static string SceneType(GameWorld world, IMenu? menu) => menu is not null ? menu.sceneType : SceneType(world);
 
     /// <summary>The kind of the active scene by the one rule (see <see cref="SceneTypes.Classify"/>).</summary>
     public static string SceneType(GameWorld world) => SceneTypes.Classify(world, world.ActiveSceneName);
 
     /// <summary>True when the active scene is one of the menu's map keys, or without a menu one of the world maps.</summary>
-    public static bool IsMapScene(GameWorld world, MenuBehaviour? menu) =>
+    public static bool IsMapScene(GameWorld world, IMenu? menu) =>
         (menu is not null ? menu.mapKeys : SceneNames.Maps).Contains(world.ActiveSceneName);
 
     /// <summary>
     /// Switches the map camera on the main camera on or off, on map scenes only: a held text must not
     /// scroll the map under the finger. Returns the map camera it switched, or null.
     /// </summary>
-    public static MapCameraController? SwitchMapCamera(GameWorld world, MenuBehaviour? menu, bool state)
+    public static IMapCamera? SwitchMapCamera(GameWorld world, IMenu? menu, bool state)
     {
         if (!IsMapScene(world, menu)) return null;
-        var map = world.MainCameraObject?.GetComponent<MapCameraController>();
+        var map = world.MainCameraObject?.GetComponent<IMapCamera>();
         if (map is not null) map.Enabled = state;
         return map;
     }

@@ -1,7 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Map;
-using Game.Shell;
 
 namespace Game.Text;
 
@@ -14,10 +12,16 @@ namespace Game.Text;
 /// menu sets <see cref="newSceneLoaded"/>) it renews its partners on the new main camera. While the menu's
 /// panel is open no hold is timed.
 /// </summary>
-public sealed class localizationArea : Behaviour
+public sealed class localizationArea : Behaviour, ITextArea
 {
-    public MenuBehaviour? menuBehaviourScript;
-    public MapCameraController? mapCamScript;
+    bool ITextArea.levelCompleted
+    {
+        get => levelCompleted;
+        set => levelCompleted = value;
+    }
+
+    public IMenu? menuBehaviourScript;
+    public IMapCamera? mapCamScript;
     public float clickTreshold;
     public float levelClickTreshold = 0.15f;
     // Scenes may set mapClickTreshold, changeLayer, prevSceneType, dragging and
@@ -47,7 +51,7 @@ public sealed class localizationArea : Behaviour
     public Color backgroundSRColor = Color.Clear;
     public float prevBlurSize;
     public bool disableLocalizationScript;
-    public MapCameraController? mapCameraControllerScript;
+    public IMapCamera? mapCameraControllerScript;
 
     protected override void OnStart() => collider = GetComponent<Collider2D>();
 
@@ -96,7 +100,7 @@ public sealed class localizationArea : Behaviour
         localizationBehaviourScript = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();
         if (localizationBehaviourScript is not null) prevBlurSize = localizationBehaviourScript.blurSize;
         if (collider is not null) collider.Enabled = sceneType == SceneTypes.Level;
-        mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<MapCameraController>() : null;
+        mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<IMapCamera>() : null;
         ClearColliderMask();
         newSceneLoaded = false;
     }

@@ -10,8 +10,20 @@ namespace Game.Visibility;
 /// colour along <see cref="blendColors"/> by <see cref="blendValue"/>, and carries the object's sorting
 /// layer with a normal, a mid and a top order.
 /// </summary>
-public sealed class AlphaControl : Behaviour
+public sealed class AlphaControl : Behaviour, IAlpha
 {
+    float IAlpha.renderAlpha
+    {
+        get => renderAlpha;
+        set => renderAlpha = value;
+    }
+
+    float IAlpha.relativeAlpha
+    {
+        get => relativeAlpha;
+        set => relativeAlpha = value;
+    }
+
     public float renderAlpha = 1f;
     public float relativeAlpha = 1f;
     public float prevRenderAlpha;

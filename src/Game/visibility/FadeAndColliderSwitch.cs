@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 namespace Game.Visibility;
 
@@ -10,8 +11,26 @@ namespace Game.Visibility;
 /// Options: relative mode (each object keeps its own maximum), exclusive mode (every other collider is
 /// switched off), blinking, and a start deferred until a reference object is visible and a delay is over.
 /// </summary>
-public sealed partial class FadeAndColliderSwitch : Behaviour
+public sealed partial class FadeAndColliderSwitch : Behaviour, IFade
 {
+    bool IFade.isActive
+    {
+        get => isActive;
+        set => isActive = value;
+    }
+
+    float IFade.maxAlpha
+    {
+        get => maxAlpha;
+        set => maxAlpha = value;
+    }
+
+    float IFade.speed
+    {
+        get => speed;
+        set => speed = value;
+    }
+
     public bool acRenderAlpha = true;
     public List<Collider2D?> objectColliders = [];
     public bool useSpriteRenderer;

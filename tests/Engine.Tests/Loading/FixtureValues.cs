@@ -4,7 +4,7 @@ using Engine;
 namespace Engine.Tests.Loading;
 
 /// <summary>A behaviour with a public field of every kind scene files can set, named as game fields are.</summary>
-public sealed class FixtureValues : Behaviour
+public sealed class FixtureValues : Behaviour, IFixtureTitled
 {
     public float animationProgress;
     public double exact;
@@ -23,6 +23,8 @@ public sealed class FixtureValues : Behaviour
     public Transform? anchor;
     public Renderer? shape;
     public FixtureValues? twin;
+    public IFixtureTitled? titled;
+    public IFixtureTitled[] titledPeers = [];
     public SpriteAsset? picture;
     public AudioClipAsset? sound;
     public float[] weights = [];
@@ -32,6 +34,8 @@ public sealed class FixtureValues : Behaviour
     public FixtureStep single = new();
 
     public float Speed { get; set; } = 1f;
+
+    string IFixtureTitled.Title => title;
 
     public List<FixtureState> States { get; } = [];
 }

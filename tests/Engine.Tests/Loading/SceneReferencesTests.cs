@@ -18,6 +18,17 @@ public class SceneReferencesTests
     }
 
     [Fact]
+    public void A_member_typed_by_an_interface_holds_the_first_component_that_implements_it()
+    {
+        var host = FixtureContent.Load("References");
+        var v = host.Find("Main Camera").GetComponent<FixtureValues>()!;
+        var piece = host.Find("Board/Piece").GetComponent<FixtureValues>()!;
+        Assert.Same(piece, v.titled);
+        Assert.Equal([piece, v], v.titledPeers);
+        Assert.Equal("piece", v.titled!.Title);
+    }
+
+    [Fact]
     public void Lists_and_nested_values_hold_references_too_including_into_template_instances()
     {
         var host = FixtureContent.Load("References");

@@ -78,7 +78,7 @@ internal sealed class ValueParser
             _references.Add(new PendingReference(position, place.Text[1..], type, spot));
             return position;
         }
-        if (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type))
+        if (type == typeof(SceneObject) || IsComponentKind(type))
             return ReadReference(node, type, spot, member);
         if (_context.Assets.CanLoad(type))
             return ReadAsset(node, type, spot, member);
@@ -90,6 +90,12 @@ internal sealed class ValueParser
             return problem is null ? new ConstantRecipe(value) : Bad(spot, member, problem);
         return ReadNested(node, type, spot, member);
     }
+
+    /// <summary>
+    /// A component type, or an interface that components implement (a member typed by an interface holds the
+    /// first component of the referenced object that implements it). Generic interfaces are collections.
+    /// </summary>
+    private static bool IsComponentKind(Type type) => typeof(Component).IsAssignableFrom(type) || (type.IsInterface && !type.IsGenericType);
 
     /// <summary>"{scene}" in a text is the name of the scene being planned.</summary>
     private string SceneText(string text) =>
@@ -114,7 +120,7 @@ internal sealed class ValueParser
     private static bool IsChildren(DataNode node, Type element, out string parentPath)
     {
         parentPath = "";
-        if (node is not DataScalar { Text: ['@', .., '*'] } s || (element != typeof(SceneObject) && !typeof(Component).IsAssignableFrom(element))) return false;
+        if (node is not DataScalar { Text: ['@', .., '*'] } s || (element != typeof(SceneObject) && !IsComponentKind(element))) return false;
         if (s.Text == "@*") return true;
         if (!s.Text.EndsWith("/*", StringComparison.Ordinal)) return false;
         parentPath = s.Text[1..^2];

@@ -19,7 +19,7 @@ public sealed class HandlevelComplited : Behaviour
     private const string PuzzleKey = "PuzzleCompleted";
 
     public float levelTimer;
-    public FadeAndColliderSwitch? fadeScript;
+    public IFade? fadeScript;
     public SceneObject? completeBox;
     public SceneObject? menuButton;
     public SceneObject? completeButton;
@@ -51,7 +51,7 @@ public sealed class HandlevelComplited : Behaviour
         levelMainProgressScript = GetComponent<LevelMainProgress>();
         menuController = World.Find(MenuPaths.Root);
         bloomEffect = GetComponent<BloomEffect>();
-        if (menuController is not null) CompletionEffects.BrightenMenuEntries(menuBehaviour);
+        if (menuController is not null) menuBehaviour?.BrightenLevelEntries();
         modificatorCircAnimScript = modificator?.GetComponent<CircularAnimation>();
         modificatorCircObjCtrlScript = modificator?.GetComponent<CircularObjectController>();
     }

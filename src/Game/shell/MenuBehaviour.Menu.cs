@@ -1,0 +1,33 @@
+using Engine;
+using Game.Core;
+using Game.Visibility;
+
+namespace Game.Shell;
+
+/// <summary>The menu as the other game folders reach it, through <see cref="IMenu"/>.</summary>
+public sealed partial class MenuBehaviour : IMenu
+{
+    string IMenu.sceneType => sceneType;
+
+    IReadOnlyList<string> IMenu.mapKeys => mapKeys;
+
+    bool IMenu.isOpen => isOpen;
+
+    SceneObject? IMenu.menuContainer => menuContainer;
+
+    ITextArea? IMenu.TextArea => localizationAreaScript;
+
+    AudioClipAsset? IMenu.singleButtonSound => singleButtonSound;
+
+    float IMenu.buttonSoundVol => buttonSoundVol;
+
+    public void BrightenLevelEntries()
+    {
+        foreach (var entry in (ReadOnlySpan<SceneObject?>)[mapButton, restartLevelButton])
+            if (entry?.GetComponent<FadeAndColliderSwitch>() is { } fade)
+            {
+                fade.maxAlpha = 1f;
+                fade.speed = fadeSpeed;
+            }
+    }
+}
