@@ -26,13 +26,12 @@ internal sealed class FilePlanner
     public static List<ObjectPlan> PlanScene(PlanningContext context, ContentDocument document)
     {
         var planner = new FilePlanner(context, document.File);
-        var roots = new List<ObjectPlan>();
-        foreach (var node in document.Roots) roots.AddRange(planner.PlanCopies(node, null));
+        var roots = planner.PlanRoots(document);
         FilePlanner? basePlanner = null;
         if (document.Base is { } basePath)
         {
             var spot = new SourceSpot(document.File, document.BaseLine, "");
-            if (LoadBase(context, basePath, spot) is { } baseDocument)
+            if (ParseTemplateFile(context, basePath, spot, " for the base") is { } baseDocument)
             {
                 basePlanner = new FilePlanner(context, baseDocument.File);
                 context.TemplateStack.Add(basePath);
@@ -76,12 +75,13 @@ internal sealed class FilePlanner
         return roots;
     }
 
-    private static ContentDocument? LoadBase(PlanningContext context, string path, SourceSpot usedAt)
+    /// <summary>The parsed template file, or null after reporting (at <paramref name="usedAt"/>) that there is none.</summary>
+    private static ContentDocument? ParseTemplateFile(PlanningContext context, string path, SourceSpot usedAt, string use = "")
     {
         if (!context.Files.HasTemplate(path))
         {
             context.Sink.Add(DiagnosticCodes.MissingTemplate, usedAt.File, usedAt.Line, usedAt.ObjectPath,
-                $"there is no template '{path}' ({ContentFiles.TemplateFile(path)}) for the base{NameSuggester.DidYouMean(path, context.Files.TemplatePaths)}");
+                $"there is no template '{path}' ({ContentFiles.TemplateFile(path)}){use}{NameSuggester.DidYouMean(path, context.Files.TemplatePaths)}");
             return null;
         }
         var (document, problems) = context.Files.Parse(ContentFiles.TemplateFile(path), true);
@@ -92,20 +92,13 @@ internal sealed class FilePlanner
     /// <summary>A fresh plan of the template at the path, or null after reporting (at <paramref name="usedAt"/>) why not.</summary>
     public static ObjectPlan? PlanTemplate(PlanningContext context, string path, SourceSpot usedAt)
     {
-        if (!context.Files.HasTemplate(path))
-        {
-            context.Sink.Add(DiagnosticCodes.MissingTemplate, usedAt.File, usedAt.Line, usedAt.ObjectPath,
-                $"there is no template '{path}' ({ContentFiles.TemplateFile(path)}){NameSuggester.DidYouMean(path, context.Files.TemplatePaths)}");
-            return null;
-        }
         if (context.TemplateStack.Contains(path))
         {
             context.Sink.Add(DiagnosticCodes.TemplateCycle, usedAt.File, usedAt.Line, usedAt.ObjectPath,
                 $"the template '{path}' contains itself: {string.Join(" > ", context.TemplateStack)} > {path}");
             return null;
         }
-        var (document, problems) = context.Files.Parse(ContentFiles.TemplateFile(path), true);
-        context.Sink.AddRange(problems);
+        var document = ParseTemplateFile(context, path, usedAt);
         if (document is null || document.Roots.Count == 0) return null;
         if (document.IsObjectList)
         {
