@@ -28,6 +28,7 @@ public class BrokenFixtureTests
         { "MissingBase", DiagnosticCodes.MissingTemplate, "scenes/broken/MissingBase.scene.yaml", 2, "did you mean 'templates/Frame'?" },
         { "UnknownDerivedValue", DiagnosticCodes.BadFieldValue, "scenes/broken/UnknownDerivedValue.scene.yaml", 5, "did you mean 'FixtureGoalCount'?" },
         { "BadAlong", DiagnosticCodes.BadFieldValue, "scenes/broken/BadAlong.scene.yaml", 5, "2 to 4 curve points" },
+        { "PositionChain", DiagnosticCodes.BadFieldValue, "scenes/broken/PositionChain.scene.yaml", 9, "'Follower' takes its own place" },
         { "UnknownSortingLayer", DiagnosticCodes.UnknownSortingLayer, "scenes/broken/UnknownSortingLayer.scene.yaml", 5, "did you mean 'Top'?" },
     };
 

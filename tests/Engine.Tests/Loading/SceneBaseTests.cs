@@ -12,7 +12,7 @@ public class SceneBaseTests
     public void A_scene_on_a_base_gets_its_own_objects_then_the_bases_with_the_overrides_applied()
     {
         var host = FixtureContent.Load("Framed");
-        Assert.Equal(["Body", "Header", "Footer"], host.World.Roots.Select(o => o.Name));
+        Assert.Equal(["Body", "Badge", "Header", "Footer"], host.World.Roots.Select(o => o.Name));
         Assert.Equal("Framed header", ValuesAt(host, "Header").title);
         Assert.Equal("Framed footer", ValuesAt(host, "Footer").title);
         Assert.Same(host.Find("Footer"), ValuesAt(host, "Header").partner);
@@ -34,6 +34,16 @@ public class SceneBaseTests
         // Pivot sits at (1, 0, 4) under a parent at (2, 3), turned 90 degrees and scaled 2 (depths add up unscaled).
         Assert.Equal(new Vector2(2, 5), Round(body.offset));
         Assert.Equal(new Vector3(2, 5, 4), new Vector3(Round(new Vector2(body.point.X, body.point.Y)), body.point.Z));
+    }
+
+    [Fact]
+    public void A_position_written_as_a_reference_places_the_object_where_that_one_is()
+    {
+        var host = FixtureContent.Load("Framed");
+        var pin = host.Find("Badge/Pin").Transform;
+        Assert.Equal(new Vector2(2, 5), Round(new Vector2(pin.Position.X, pin.Position.Y)));
+        Assert.Equal(new Vector2(1, 4), Round(new Vector2(pin.LocalPosition.X, pin.LocalPosition.Y)));
+        Assert.Equal(0f, pin.LocalPosition.Z);
     }
 
     [Fact]

@@ -26,6 +26,12 @@ internal sealed class ObjectPlan
 
     public Vector3 Position { get; set; }
 
+    /// <summary>
+    /// For a position written "@Path": the object whose world place (x and y) this one takes when built,
+    /// its own depth staying 0.
+    /// </summary>
+    public PositionRecipe? PlacedAt { get; set; }
+
     public Vector3 Rotation { get; set; }
 
     public Vector3 Scale { get; set; } = Vector3.One;

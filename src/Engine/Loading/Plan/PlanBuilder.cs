@@ -2,7 +2,7 @@ namespace Engine.Loading;
 
 /// <summary>
 /// Builds planned objects into a world: first every object with its transform, layer and components,
-/// then every member value (so references find objects made later in the file), then the values derived
+/// then the places taken from other objects, then every member value (so references find objects made later in the file), then the values derived
 /// from those, then the enabled and active flags. The world holds the lifecycle back meanwhile and wakes the objects afterwards.
 /// </summary>
 internal static class PlanBuilder
@@ -14,6 +14,9 @@ internal static class PlanBuilder
         var made = new List<(ObjectPlan Plan, SceneObject Object)>();
         var madeRoots = new List<SceneObject>();
         foreach (var root in roots) madeRoots.Add(Create(world, root, parent, context, made));
+        foreach (var (plan, o) in made)
+            if (plan.PlacedAt?.Create(context) is System.Numerics.Vector3 place)
+                o.Transform.Position = place with { Z = o.Parent?.Transform.WorldZ ?? 0f };
         foreach (var (plan, o) in made)
             foreach (var cp in plan.Components)
             {

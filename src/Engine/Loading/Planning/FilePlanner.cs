@@ -10,6 +10,7 @@ internal sealed class FilePlanner
     private readonly PlanningContext _context;
     private readonly string _file;
     private readonly List<PendingReference> _references = [];
+    private readonly List<(ObjectPlan Plan, SourceSpot Spot)> _placements = [];
     private readonly ValueParser _values;
 
     private FilePlanner(PlanningContext context, string file)
@@ -51,8 +52,8 @@ internal sealed class FilePlanner
             }
             planner.ApplyOverride(target, o.Body);
         }
-        ReferenceResolver.Resolve(planner._references, scope, context);
-        if (basePlanner is not null) ReferenceResolver.Resolve(basePlanner._references, scope, context);
+        planner.Resolve(scope);
+        basePlanner?.Resolve(scope);
         return roots;
     }
 
@@ -64,8 +65,25 @@ internal sealed class FilePlanner
     {
         var planner = new FilePlanner(context, document.File);
         var roots = planner.PlanRoots(document);
-        ReferenceResolver.Resolve(planner._references, ReferenceScope.ForScene(roots), context);
+        planner.Resolve(ReferenceScope.ForScene(roots));
         return roots;
+    }
+
+    /// <summary>
+    /// Resolves the file's references among the scope's objects. A position written as a reference must
+    /// name an object whose place is written in numbers, not itself taken from another object.
+    /// </summary>
+    private void Resolve(ReferenceScope scope)
+    {
+        ReferenceResolver.Resolve(_references, scope, _context);
+        foreach (var (plan, spot) in _placements)
+            for (var t = plan.PlacedAt!.Target; t is not null; t = t.Parent)
+                if (t.PlacedAt is not null)
+                {
+                    _context.Sink.Add(DiagnosticCodes.BadFieldValue, spot.File, spot.Line, spot.ObjectPath,
+                        $"position: '{t.Path}' takes its own place from another object; name the object whose place is written");
+                    break;
+                }
     }
 
     private List<ObjectPlan> PlanRoots(ContentDocument document)
@@ -111,7 +129,7 @@ internal sealed class FilePlanner
         {
             var planner = new FilePlanner(context, document.File);
             var root = planner.PlanObject(document.Roots[0], null, path[(path.LastIndexOf('/') + 1)..]);
-            if (root is not null) ReferenceResolver.Resolve(planner._references, ReferenceScope.ForTemplate(root), context);
+            if (root is not null) planner.Resolve(ReferenceScope.ForTemplate(root));
             return root;
         }
         finally { context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1); }
@@ -192,7 +210,17 @@ internal sealed class FilePlanner
     private void ApplyBody(ObjectPlan plan, ObjectNode body, bool isOverride)
     {
         var spot = new SourceSpot(_file, body.Line, plan.Path);
-        if (body.Position is { } p) { if (Check(ObjectFields.TryPosition(p, out var v, out var why), p, spot, why)) plan.Position = v; }
+        if (body.Position is DataScalar { Text: ['@', ..] } place)
+        {
+            plan.PlacedAt = new PositionRecipe(false);
+            _references.Add(new PendingReference(plan.PlacedAt, place.Text[1..], typeof(System.Numerics.Vector3), spot.At(place.Line)));
+            _placements.Add((plan, spot.At(place.Line)));
+        }
+        else if (body.Position is { } p && Check(ObjectFields.TryPosition(p, out var v, out var why), p, spot, why))
+        {
+            plan.Position = v;
+            plan.PlacedAt = null;
+        }
         if (body.Rotation is { } r) { if (Check(ObjectFields.TryRotation(r, out var v, out var why), r, spot, why)) plan.Rotation = v; }
         if (body.Scale is { } s) { if (Check(ObjectFields.TryScale(s, out var v, out var why), s, spot, why)) plan.Scale = v; }
         if (body.Active is { } a) { if (Check(ObjectFields.TryActive(a, out var v, out var why), a, spot, why)) plan.Active = v; }
