@@ -24,6 +24,14 @@ public class LaunchOptionsTests
             (o.Scene, o.Language, o.DataDirectory, o.WindowSize, o.ScreenshotFile, o.Frames, o.AssetRoot));
     }
 
+    [Fact]
+    public void Explain_names_the_scene_to_print_and_goes_with_validate()
+    {
+        Assert.Equal((LaunchCommand.Validate, "Bloom"), (LaunchOptions.Parse(["--validate", "--explain=Bloom"], out _)!.Command, LaunchOptions.Parse(["--explain", "Bloom", "--validate"], out _)!.Explain));
+        Assert.Null(LaunchOptions.Parse(["--explain", "Bloom"], out var error));
+        Assert.Equal("--explain goes with --validate", error);
+    }
+
     [Theory]
     [InlineData(LaunchCommand.Validate, "--validate")]
     [InlineData(LaunchCommand.Help, "--help")]
