@@ -12,4 +12,7 @@ public interface IFade
     float maxAlpha { get; set; }
 
     float speed { get; set; }
+
+    /// <summary>The first object the fade lists, whose alpha tells how far a fade has gone; null when it lists none.</summary>
+    Engine.SceneObject? FirstFadeObject { get; }
 }

@@ -20,6 +20,9 @@ public interface IMenu
     /// <summary>The panel's container; it stands at x 0 while the panel is open.</summary>
     SceneObject? menuContainer { get; }
 
+    /// <summary>The close button shown in the menu icon's place while the panel is up.</summary>
+    SceneObject? closeButton { get; }
+
     /// <summary>The level text's hold area kept in the menu, if any.</summary>
     ITextArea? TextArea { get; }
 

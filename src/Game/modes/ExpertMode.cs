@@ -91,6 +91,14 @@ public sealed class ExpertMode : Behaviour, IExpertMode
         prevCounter = m;
     }
 
+    /// <summary>A press on the counter explains expert mode: the box the menu's expert toggle opens.</summary>
+    protected override void OnPointerPress()
+    {
+        if (menuBehaviour is null) return;
+        menuBehaviour.SoundHapticFeedback(HapticPatterns.ImpactLight);
+        World.FindFirst<ExpertModeMenuButton>()?.aboutExpertModeBox?.showBox();
+    }
+
     /// <summary>Plays the icon's pulse once: from its rest point to the end of its clip.</summary>
     public void PulseIcon() => playbackScript?.playPart(animPoint, 1f, false, false, 0f, null);
 

@@ -15,6 +15,8 @@ public sealed partial class MenuBehaviour : IMenu
 
     SceneObject? IMenu.menuContainer => menuContainer;
 
+    SceneObject? IMenu.closeButton => closeButton;
+
     ITextArea? IMenu.TextArea => localizationAreaScript;
 
     AudioClipAsset? IMenu.singleButtonSound => singleButtonSound;

@@ -55,6 +55,7 @@ public sealed partial class MenuBehaviour : Behaviour
     public FadeAndColliderSwitch? mapButtonFACSwitch;
     public FadeAndColliderSwitch? restartLevelButtonFACSwitch;
     public int garbageCollectorInterval;
+    public ExpertModeMenuButton? expertModeMenuButton;
     public bool isOpen;
     public SceneObject? exitGameBox;
     public ColorBlindModeMenuButton? colorBlindModeMenuButton;

@@ -20,6 +20,12 @@ public sealed class localizationArea : Behaviour, ITextArea
         set => levelCompleted = value;
     }
 
+    bool ITextArea.disableLocalizationScript
+    {
+        get => disableLocalizationScript;
+        set => disableLocalizationScript = value;
+    }
+
     public IMenu? menuBehaviourScript;
     public IMapCamera? mapCamScript;
     public float clickTreshold;

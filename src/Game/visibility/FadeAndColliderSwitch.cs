@@ -31,6 +31,8 @@ public sealed partial class FadeAndColliderSwitch : Behaviour, IFade
         set => speed = value;
     }
 
+    SceneObject? IFade.FirstFadeObject => fadeObjects.Count > 0 ? fadeObjects[0] : null;
+
     public bool acRenderAlpha = true;
     public List<Collider2D?> objectColliders = [];
     public bool useSpriteRenderer;
