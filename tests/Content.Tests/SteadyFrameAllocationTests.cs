@@ -37,7 +37,7 @@ public class SteadyFrameAllocationTests
         {
             MeasureIdle(host, idle);
             host.Pointer.PressAt(press);
-            Assert.True(host.World.PressedObject is not null, $"the press at {press} in '{scene}' took no control");
+            Assert.True(host.World.Pointer.PressedObject is not null, $"the press at {press} in '{scene}' took no control");
             host.Pointer.DragAlongArc(pivot, DragDegrees, 4);
             MeasureDrag(host, pivot, drag);
             host.Pointer.DragAlongArc(pivot, -DragDegrees, 4);

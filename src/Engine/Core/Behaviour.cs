@@ -9,8 +9,9 @@ namespace Engine;
 /// <item><see cref="OnStart"/> runs for every behaviour that is enabled on an active object and has not
 /// started yet, by ascending <see cref="StartOrder"/>, then in creation order. (Wake-up and enable happen at once, when the object is created or becomes active, or
 /// when the behaviour is enabled.)</item>
-/// <item>Pointer events: a press goes to the single front-most enabled collider on an active object under
-/// the pointer (smallest world z; on a tie the later-created collider). Drag, on every held frame after
+/// <item>Pointer events: <see cref="Pointer"/> takes the frame's input (world points through the pressing
+/// camera, the flags, the travel since the press); then a press goes to the single front-most enabled
+/// collider on an active object under the pointer (smallest world z; on a tie the later-created collider). Drag, on every held frame after
 /// the press frame, and release go to the pressed object wherever the pointer is. Every behaviour on
 /// that object receives them, enabled or not (a behaviour that must ignore input while disabled tests
 /// <see cref="Component.Enabled"/> itself). Enter and exit follow the hovered collider.</item>
@@ -22,6 +23,9 @@ namespace Engine;
 /// start comes in the next frame).</item>
 /// <item>The host draws: cameras, sorting layers and orders, then post-effects.</item>
 /// </list>
+/// Events come before ticks, and both read the pointer of their own frame. A control that moves its
+/// parts in its drag event by what its tick measured (as the dials and stacks do) therefore shows a drag
+/// one frame after the pointer moved: a test steps once more before it reads a pose.
 /// A hook that throws is logged with the object's path and the behaviour is disabled; under tests the
 /// exception is rethrown instead.
 /// </summary>
@@ -52,6 +56,12 @@ public abstract class Behaviour : Component
 
     /// <summary>This frame's input snapshot.</summary>
     protected InputSnapshot Input => World.Input;
+
+    /// <summary>
+    /// This frame's pointer: world position through the pressing camera, button flags, the pressed object,
+    /// the press point and the travel since it. Read it here rather than converting the snapshot's pixels.
+    /// </summary>
+    protected PointerState Pointer => World.Pointer;
 
     private protected override void OnEnabledChanged() => World.Lifecycle.RefreshBehaviour(this);
 

@@ -13,6 +13,7 @@ public sealed partial class GameWorld
         Input.CopyFrom(input);
 
         RunStarts();
+        Pointer.Update(Input, MainCamera);
         _router.Dispatch(Input);
 
         var count = _behaviours.Count;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -89,11 +87,8 @@ public sealed partial class GameWorld
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
-    /// <summary>The world point under the pointer this frame, through the main camera.</summary>
-    public Vector2 PointerWorld => _router.PointerWorld;
-
-    /// <summary>The object holding the current press, or null.</summary>
-    public SceneObject? PressedObject => _router.Pressed;
+    /// <summary>The pointer this frame: positions through the pressing camera, button flags, the pressed object and the travel.</summary>
+    public PointerState Pointer { get; } = new();
 
     /// <summary>Creates an empty, active object under the parent (or at the root).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)

@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// The pointer of the headless host, moved in world coordinates. Each gesture steps the frames it
-/// takes: a press is one frame, a drag one frame per step, a release one frame.
+/// takes: a press is one frame, a drag one frame per step, a release one frame. The controls show a drag
+/// one frame after the pointer moved (see <see cref="Behaviour"/>), so step once more after a drag
+/// before reading what it moved.
 /// </summary>
 public sealed class ScriptedPointer
 {

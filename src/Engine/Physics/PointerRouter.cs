@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -16,23 +14,18 @@ internal sealed class PointerRouter
 
     public PointerRouter(GameWorld world) => _world = world;
 
-    /// <summary>The object that received the current press, while the button is held.</summary>
-    public SceneObject? Pressed => _pressed is { IsDestroyed: false } ? _pressed : null;
-
-    /// <summary>The world point under the pointer, through the main camera (zero without one).</summary>
-    public Vector2 PointerWorld { get; private set; }
-
+    /// <summary>Sends this frame's events; <see cref="GameWorld.Pointer"/> has taken the frame's input already.</summary>
     public void Dispatch(InputSnapshot input)
     {
-        var camera = _world.MainCamera;
-        PointerWorld = camera is null ? Vector2.Zero : camera.ScreenToWorld(input.PointerPosition);
-        var hit = camera is null || !input.PointerPresent ? null : _world.HitTest(PointerWorld);
+        var pointer = _world.Pointer;
+        var hit = pointer.Camera is null || !input.PointerPresent ? null : _world.HitTest(pointer.WorldPosition);
 
         UpdateHover(hit?.SceneObject);
 
         if (input.PrimaryWentDown)
         {
             _pressed = hit?.SceneObject;
+            pointer.SetPressed(_pressed);
             if (_pressed is not null) Send(_pressed, PointerEvent.Press);
         }
         else if (input.PrimaryHeld && _pressed is not null)
@@ -44,12 +37,14 @@ internal sealed class PointerRouter
         {
             var released = _pressed;
             _pressed = null;
+            pointer.SetPressed(null);
             Send(released, PointerEvent.Release);
         }
         else if (!input.PrimaryHeld)
         {
             // The host lost the button's release (a focus change): forget the press without an event.
             _pressed = null;
+            pointer.SetPressed(null);
         }
     }
 
@@ -74,6 +69,7 @@ internal sealed class PointerRouter
     public void Forget()
     {
         _pressed = null;
+        _world.Pointer.SetPressed(null);
         _hovered = null;
     }
 }

@@ -116,12 +116,12 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
     protected override void OnTick()
     {
         camPos = Transform.Position;
-        if (Input.PrimaryWentDown) Press();
-        if (Input.PrimaryHeld) Drag();
+        if (Pointer.WentDown) Press();
+        if (Pointer.Held) Drag();
         else
         {
             dragging = false;
-            if (Input.PrimaryWentUp && snapToPoints) Release();
+            if (Pointer.WentUp && snapToPoints) Release();
             else if (!ScrollByWheel())
             {
                 StepByKey();
@@ -138,7 +138,7 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
     private void Press()
     {
         mouseOffset = 0f;
-        if (PointerWorld() is { } pointer) mouseStartPos = pointer;
+        if (Pointer.Camera is { } camera) mouseStartPos = new Vector3(Pointer.PressPoint, camera.Transform.Position.Z);
         timeStamp = Time.UnscaledTime;
         camMouseDownPos = Transform.Position;
     }
@@ -147,11 +147,11 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
     {
         if (moveToPointOnStart && Time.UnscaledTime - timeStamp > OpeningGlideCancelHold) EndOpeningGlide();
         dragging = true;
-        if (PointerWorld() is not { } pointer) return;
-        difference = pointer - Transform.Position;
-        var target = mouseStartPos.Y - difference.Y;
-        mouseOffset = camMouseDownPos.Y - target;
-        camPos.Y = ClampToLimits(target);
+        if (Pointer.Camera is not { } camera) return;
+        difference = new Vector3(Pointer.WorldPosition, camera.Transform.Position.Z) - Transform.Position;
+        // The camera follows the finger: it stands where the pressed point is back under the pointer.
+        mouseOffset = Pointer.Travel.Y;
+        camPos.Y = ClampToLimits(camMouseDownPos.Y - mouseOffset);
         if (refresh) PlaceCamera();
     }
 
@@ -160,14 +160,6 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
     {
         moveToPointOnStart = false;
         animationSpeed = defaultSpeed;
-    }
-
-    /// <summary>The world point under the pointer on the camera's plane, or null without a main camera.</summary>
-    private Vector3? PointerWorld()
-    {
-        if (World.MainCamera is not { } camera) return null;
-        var world = camera.ScreenToWorld(Input.PointerPosition);
-        return new Vector3(world, camera.Transform.Position.Z);
     }
 
     /// <summary>Clamps into [<see cref="min"/>, <see cref="max"/>]; with the limits crossed, <see cref="min"/> wins, and so it does for NaN, which would blank the map for good.</summary>

@@ -34,6 +34,6 @@ public sealed class ShowPathMapButton : Behaviour
 
     protected override void OnTick()
     {
-        PointerTravel.Track(World, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
+        PointerTravel.Track(Pointer, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
     }
 }

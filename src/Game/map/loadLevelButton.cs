@@ -115,7 +115,7 @@ public sealed partial class loadLevelButton : Behaviour
     {
         if (Input.EscapeWentDown) OnEscape();
         if (loadScane) TryCompleteLoad();
-        PointerTravel.Track(World, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
+        PointerTravel.Track(Pointer, ref mouseStartPos, ref camMouseDownPos, ref difference, ref mouseOffset);
     }
 
     private bool LevelTextUp() => localizationBehaviour?.blurCamScrpt is { } blur && blur.Strength > OverlayBlurLimit;

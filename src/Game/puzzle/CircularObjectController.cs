@@ -58,13 +58,13 @@ public sealed class CircularObjectController : Behaviour
                 var index = (int)MathF.Round(anim.animationProgress * last, MidpointRounding.ToEven);
                 anim.nearestIndex = Math.Clamp(index, 0, last);
             }
-        if (Input.PrimaryHeld && mouseDown && GetComponent<Collider2D>() is { Enabled: true }) TrackAngle();
+        if (Pointer.Held && mouseDown && GetComponent<Collider2D>() is { Enabled: true }) TrackAngle();
     }
 
     protected override void OnPointerPress()
     {
         mouseDown = true;
-        mouseStartPos = new Vector3(World.PointerWorld, 0f);
+        mouseStartPos = new Vector3(Pointer.WorldPosition, 0f);
         foreach (var (_, obj, anim) in Linked())
         {
             anim.mouseDownIndex = anim.nearestIndex;
@@ -137,8 +137,8 @@ public sealed class CircularObjectController : Behaviour
     /// <summary>Clockwise degrees turned around the pivot, restarted in the tick of the frame the button went down.</summary>
     private void TrackAngle()
     {
-        var angle = GameMath.PointerAngle(World.PointerWorld - new Vector2(colliderPivot.X, colliderPivot.Y));
-        if (Input.PrimaryWentDown)
+        var angle = GameMath.PointerAngle(Pointer.WorldPosition - new Vector2(colliderPivot.X, colliderPivot.Y));
+        if (Pointer.WentDown)
         {
             mTotalRotation = 0f;
             timeStamp = Time.UnscaledTime;

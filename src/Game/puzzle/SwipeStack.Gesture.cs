@@ -8,7 +8,7 @@ public sealed partial class SwipeStack
 {
     protected override void OnPointerPress()
     {
-        mouseStartPos = new Vector3(Input.PointerPosition, PointerDepth);
+        mouseStartPos = new Vector3(Pointer.ScreenPosition, PointerDepth);
         var backgroundProgress = backgroundObject?.GetComponent<swipeObjectAnimation>()?.animationProgress ?? 0f;
         for (var i = 0; i < linkedObjects.Count; i++)
         {
@@ -29,7 +29,7 @@ public sealed partial class SwipeStack
 
     protected override void OnPointerDrag()
     {
-        mousePos = new Vector3(Input.PointerPosition, PointerDepth);
+        mousePos = new Vector3(Pointer.ScreenPosition, PointerDepth);
         mouseOffset = mTotalRotation * mouseMultiplier;
         for (var i = 0; i < linkedObjects.Count; i++)
         {

@@ -68,15 +68,15 @@ public sealed partial class SwipeStack : Behaviour, IEarlierStack
 
     protected override void OnTick()
     {
-        if (Input.PrimaryHeld) TrackAngle();
+        if (Pointer.Held) TrackAngle();
         prevCurrentItemIndex = currentItemIndex;
     }
 
     private void TrackAngle()
     {
-        if (World.MainCamera is not { } camera) return;
-        var angle = GameMath.PointerAngle(camera.ScreenToWorld(Input.PointerPosition) - colliderPivot);
-        if (Input.PrimaryWentDown)
+        if (Pointer.Camera is null) return;
+        var angle = GameMath.PointerAngle(Pointer.WorldPosition - colliderPivot);
+        if (Pointer.WentDown)
         {
             timeStamp = Time.UnscaledTime;
             stepsCounter = 0;

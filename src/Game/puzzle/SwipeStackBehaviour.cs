@@ -70,7 +70,7 @@ public sealed class SwipeStackBehaviour : Behaviour, IEarlierStack
 
     protected override void OnPointerPress()
     {
-        var pointer = new Vector3(Input.PointerPosition, PointerDepth);
+        var pointer = new Vector3(Pointer.ScreenPosition, PointerDepth);
         for (var i = 0; i < linkedObjects.Count; i++)
         {
             if (Linked(i) is not { } stack) continue;
@@ -85,8 +85,8 @@ public sealed class SwipeStackBehaviour : Behaviour, IEarlierStack
 
     protected override void OnPointerDrag()
     {
-        mousePos = new Vector3(Input.PointerPosition, PointerDepth);
-        var c = Offset(Input.PointerPosition);
+        mousePos = new Vector3(Pointer.ScreenPosition, PointerDepth);
+        var c = Offset(Pointer.ScreenPosition);
         for (var i = 0; i < linkedObjects.Count; i++)
         {
             // Each reversed entry flips the direction for itself and every entry after it.

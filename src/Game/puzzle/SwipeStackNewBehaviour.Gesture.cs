@@ -9,7 +9,7 @@ public sealed partial class SwipeStackNewBehaviour
     protected override void OnPointerPress()
     {
         mouseDown = true;
-        var pointer = Input.PointerPosition;
+        var pointer = Pointer.ScreenPosition;
         mouseStartPos = new Vector3(pointer, PointerDepth);
         // A press while the current item still glides makes the whole gesture inert.
         currObjectAnimOnMouseDown = currentChildScript is { oneFramePlayback: false };
@@ -29,7 +29,7 @@ public sealed partial class SwipeStackNewBehaviour
     {
         mouseDown = true;
         if (currObjectAnimOnMouseDown) return;
-        mousePos = new Vector3(Input.PointerPosition, PointerDepth);
+        mousePos = new Vector3(Pointer.ScreenPosition, PointerDepth);
         mouseOffset = mTotalRotation * mouseMultiplier;
         foreach (var (stack, reverse) in LinkedStacks())
         {

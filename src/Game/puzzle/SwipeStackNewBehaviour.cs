@@ -89,7 +89,7 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
     protected override void OnTick()
     {
         if (autoPivot) TakePivotFromColliders();
-        if (Input.PrimaryHeld && mouseDown) TrackAngle();
+        if (Pointer.Held && mouseDown) TrackAngle();
         prevCurrentItemIndex = currentItemIndex;
     }
 
@@ -102,10 +102,9 @@ public sealed partial class SwipeStackNewBehaviour : Behaviour
 
     private void TrackAngle()
     {
-        var camera = World.MainCamera;
-        if (camera is null) return;
-        var angle = GameMath.PointerAngle(camera.ScreenToWorld(Input.PointerPosition) - colliderPivot);
-        if (Input.PrimaryWentDown)
+        if (Pointer.Camera is null) return;
+        var angle = GameMath.PointerAngle(Pointer.WorldPosition - colliderPivot);
+        if (Pointer.WentDown)
         {
             timeStamp = Time.UnscaledTime;
             stepsCounter = 0;

@@ -73,7 +73,7 @@ public sealed class levelComplitedIndication : Behaviour
 
     private bool ReadyToComplete()
     {
-        if (Input.PrimaryHeld || levelCompleted) return false;
+        if (Pointer.Held || levelCompleted) return false;
         if (levelMainProgressScript is null || levelMainProgressScript.levelProgress != progressTreshold) return false;
         // A modificator without a goal-carrying behaviour has nothing to wait for.
         return modificator is null

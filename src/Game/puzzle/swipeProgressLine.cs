@@ -52,9 +52,9 @@ public sealed class swipeProgressLine : Behaviour
 
     protected override void OnTick()
     {
-        if (!Input.PrimaryHeld) SettleStep();
-        if (Input.PrimaryWentDown && onMouse) Grab();
-        if (Input.PrimaryHeld && onMouse) Follow();
+        if (!Pointer.Held) SettleStep();
+        if (Pointer.WentDown && onMouse) Grab();
+        if (Pointer.Held && onMouse) Follow();
     }
 
     protected override void OnPointerPress() => onMouse = true;
@@ -71,7 +71,7 @@ public sealed class swipeProgressLine : Behaviour
 
     private void Grab()
     {
-        mouseStartPos = new Vector3(World.PointerWorld, 0f);
+        mouseStartPos = new Vector3(Pointer.WorldPosition, 0f);
         mouseDownProgress = progress;
         timeStamp = Time.UnscaledTime;
         if (_background is null) return;
@@ -82,7 +82,7 @@ public sealed class swipeProgressLine : Behaviour
 
     private void Follow()
     {
-        var offset = (World.PointerWorld.X - mouseStartPos.X) * UnitsPerWorldUnit;
+        var offset = (Pointer.WorldPosition.X - mouseStartPos.X) * UnitsPerWorldUnit;
         if (reverseMode) offset = -offset;
         mouseOffset = Math.Clamp(offset, -mouseMaxOffset, mouseMaxOffset);
         progress = Math.Clamp(GameMath.roundFloat(mouseDownProgress + mouseOffset * dragSpeed, 4), 0f, maxProgress);

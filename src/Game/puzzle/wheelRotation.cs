@@ -19,10 +19,10 @@ public sealed class wheelRotation : Behaviour
 
     protected override void OnTick()
     {
-        if (!Input.PrimaryHeld) return;
+        if (!Pointer.Held) return;
         var centre = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f);
-        var angle = GameMath.PointerAngle(Input.PointerPosition - centre);
-        if (Input.PrimaryWentDown)
+        var angle = GameMath.PointerAngle(Pointer.ScreenPosition - centre);
+        if (Pointer.WentDown)
         {
             myValue = 0f;
             click = angle;

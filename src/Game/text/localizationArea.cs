@@ -129,20 +129,20 @@ public sealed class localizationArea : Behaviour, ITextArea
 
     private void TrackHold(string sceneType, bool freePress)
     {
-        if (freePress && Input.PrimaryWentDown)
+        if (freePress && Pointer.WentDown)
         {
             clickTimerOn = true;
             mouseIsUp = false;
             startPos = prevPos = mapCamScript?.mouseOffset ?? 0f;
         }
-        mouseIsUp = !Input.PrimaryHeld;
-        if (freePress && Input.PrimaryWentUp) ResetHold();
+        mouseIsUp = !Pointer.Held;
+        if (freePress && Pointer.WentUp) ResetHold();
         if (clickTimerOn) clickTimer += Time.DeltaTime;
         isActive = clickTimer >= clickTreshold;
         if (sceneType == SceneTypes.Map)
         {
             backAlpha = backgroundAlphaOnHS - 0.2f;
-            var still = Input.PrimaryHeld && MathF.Abs(mapCamScript?.mouseOffset ?? 0f) < mapMouseOffset;
+            var still = Pointer.Held && MathF.Abs(mapCamScript?.mouseOffset ?? 0f) < mapMouseOffset;
             if (!still) ResetHold();
             if (mapCamScript is not null) mapCamScript.refresh = !still;
             if (isActive != isActivePrev) activateLocalizationItem();

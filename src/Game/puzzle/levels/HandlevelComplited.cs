@@ -66,7 +66,7 @@ public sealed class HandlevelComplited : Behaviour
 
     private bool ReadyToComplete()
     {
-        if (Input.PrimaryHeld || levelCompleted) return false;
+        if (Pointer.Held || levelCompleted) return false;
         if (levelMainProgressScript is null || levelMainProgressScript.levelProgress != progressTreshold) return false;
         // With the puzzle level solved, the gate opens only with the selector at its goal as well.
         return World.Preferences.GetInt(PuzzleKey) < 1 || modificatorCircAnimScript is not { } selector || selector.localLevelProgress == 1f;
