@@ -11,7 +11,7 @@ public class SolutionFormatTests
     {
         var solution = LevelSolution.Parse(
             "gestures:\n  - expect: { progress: 0 }\n  - press: [1, -2.5]\n  - { turn: -40, around: [0, 2], frames: 20 }\n  - { turn: 90, around: Controls/Dial, frames: 30 }\n"
-            + "  - release: true\n  - expect: { goals: { Sun: 1, Picture/Moon: 0.5 }, progress: 1.5 }\n  - wait: 30\nsolved:\n  LevelCompleted: 1\n  MapStartPoint: 5.5\n", "test");
+            + "  - release: true\n  - expect: { goals: { Sun: 1, Picture/Moon: 0.5 }, progress: 1.5 }\n  - wait: 30\n  - { drag: [3, -1], frames: 12 }\nsolved:\n  LevelCompleted: 1\n  MapStartPoint: 5.5\n", "test");
         Assert.Equal(
             [
                 new SolutionGesture(GestureKind.Press, new Vector2(1, -2.5f), Line: 3),
@@ -19,13 +19,14 @@ public class SolutionFormatTests
                 new SolutionGesture(GestureKind.Turn, Degrees: 90, Frames: 30, PivotObject: "Controls/Dial", Line: 5),
                 new SolutionGesture(GestureKind.Release, Line: 6),
                 new SolutionGesture(GestureKind.Wait, Frames: 30, Line: 8),
+                new SolutionGesture(GestureKind.Drag, new Vector2(3, -1), Frames: 12, Line: 9),
             ],
             solution.Gestures);
         Assert.Equal([0, 4], solution.Checkpoints.Select(c => c.AfterGesture));
         Assert.Equal([2, 7], solution.Checkpoints.Select(c => c.Line));
         Assert.Equal([new ExpectedGoal("Sun", 1f), new ExpectedGoal("Picture/Moon", 0.5f)], solution.Checkpoints[1].Goals);
         Assert.Equal([0f, 1.5f], solution.Checkpoints.Select(c => c.Progress ?? -1f));
-        Assert.Equal([new ExpectedKey("LevelCompleted", "1", 10), new ExpectedKey("MapStartPoint", "5.5", 11)], solution.SolvedKeys);
+        Assert.Equal([new ExpectedKey("LevelCompleted", "1", 11), new ExpectedKey("MapStartPoint", "5.5", 12)], solution.SolvedKeys);
     }
 
     [Theory]
@@ -37,6 +38,8 @@ public class SolutionFormatTests
     [InlineData("gestures:\n  - { turn: 40, around: [0, 2] }\n", "gesture 1 (line 2): a turn needs 'frames'")]
     [InlineData("gestures:\n  - { turn: 40, frames: 20 }\n", "gesture 1 (line 2): a turn needs 'around'")]
     [InlineData("gestures:\n  - { turn: 40, around: [0, 2], frames: 0 }\n", "not a positive whole number")]
+    [InlineData("gestures:\n  - { drag: [2, 0] }\n", "gesture 1 (line 2): a drag needs 'frames'")]
+    [InlineData("gestures:\n  - { drag: [2, 0], frames: 5, around: [0, 0] }\n", "'around' does not belong to a drag step")]
     [InlineData("gestures:\n  - { turn: 40, around: [0, 2], frames: 20, speed: 2 }\n", "'speed' does not belong to a turn step")]
     [InlineData("gestures:\n  - { press: [0] }\n", "a point is written [x, y]")]
     [InlineData("gestures:\n  - { press: [0, 1,5] }\n", "a point is written [x, y]")]

@@ -9,6 +9,9 @@ public enum GestureKind
     /// <summary>Moves around a pivot by some degrees (positive is clockwise) over some frames, button held.</summary>
     Turn,
 
+    /// <summary>Moves in a straight line to a world point over some frames, button held.</summary>
+    Drag,
+
     /// <summary>Lets the button go.</summary>
     Release,
 

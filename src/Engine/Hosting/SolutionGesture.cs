@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// One step of a recorded solution, in world coordinates: <see cref="Point"/> is the press point or the
-/// turn's pivot. A turn may name its pivot by object path instead (<see cref="PivotObject"/>); it then
+/// One step of a recorded solution, in world coordinates: <see cref="Point"/> is the press point, the
+/// turn's pivot or the end of a straight drag. A turn may name its pivot by object path instead (<see cref="PivotObject"/>); it then
 /// turns around that object's world position as it stands when the turn begins. <see cref="Line"/> is
 /// the step's line in its file (0 when made in code).
 /// </summary>
@@ -17,6 +17,7 @@ public sealed record SolutionGesture(GestureKind Kind, Vector2 Point = default, 
         {
             case GestureKind.Press: host.Pointer.PressAt(Point); break;
             case GestureKind.Turn: host.Pointer.DragAlongArc(PivotIn(host.World), Degrees, Frames); break;
+            case GestureKind.Drag: host.Pointer.DragTo(Point, Frames); break;
             case GestureKind.Release: host.Pointer.Release(); break;
             case GestureKind.Wait: host.Step(Frames); break;
         }
@@ -36,6 +37,7 @@ public sealed record SolutionGesture(GestureKind Kind, Vector2 Point = default, 
     {
         GestureKind.Press => $"press at ({Point.X}, {Point.Y})",
         GestureKind.Turn => $"turn {Degrees} degrees around {PivotObject ?? $"({Point.X}, {Point.Y})"} over {Frames} frames",
+        GestureKind.Drag => $"drag to ({Point.X}, {Point.Y}) over {Frames} frames",
         GestureKind.Release => "release",
         _ => $"wait {Frames} frames",
     };

@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>Reads the steps, checkpoints and solved keys of one solution file, refusing anything else with its place.</summary>
 internal sealed class SolutionReader(string name)
 {
-    private static readonly string[] Actions = ["press", "turn", "release", "wait"];
+    private static readonly string[] Actions = ["press", "turn", "drag", "release", "wait"];
     private static readonly string[] CheckpointFields = ["progress", "goals"];
 
     public bool IsCheckpoint(YamlNode step) => step is YamlMappingNode map && map.Children.ContainsKey(new YamlScalarNode("expect"));
@@ -18,7 +18,12 @@ internal sealed class SolutionReader(string name)
         var fields = map.Children.ToDictionary(p => Scalar(p.Key), p => p.Value, StringComparer.Ordinal);
         var actions = fields.Keys.Where(k => Actions.Contains(k)).ToList();
         if (actions.Count != 1) throw Problem(where, node, $"a step has exactly one of {string.Join(", ", Actions)} or expect");
-        var allowed = actions[0] == "turn" ? new[] { "turn", "around", "frames" } : [actions[0]];
+        var allowed = actions[0] switch
+        {
+            "turn" => new[] { "turn", "around", "frames" },
+            "drag" => ["drag", "frames"],
+            _ => [actions[0]],
+        };
         foreach (var key in fields.Keys)
             if (!allowed.Contains(key)) throw Problem(where, node, $"'{key}' does not belong to a {actions[0]} step");
         var value = fields[actions[0]];
@@ -27,6 +32,7 @@ internal sealed class SolutionReader(string name)
         {
             "press" => new SolutionGesture(GestureKind.Press, Point: Point(value, where), Line: line),
             "turn" => Turn(fields, node, where, line),
+            "drag" => new SolutionGesture(GestureKind.Drag, Point(value, where), Frames: Frames(Required(fields, "frames", node, where, "drag"), where), Line: line),
             "release" => Scalar(value) == "true" ? new SolutionGesture(GestureKind.Release, Line: line) : throw Problem(where, value, "write 'release: true'"),
             _ => new SolutionGesture(GestureKind.Wait, Frames: Frames(value, where), Line: line),
         };
@@ -81,8 +87,8 @@ internal sealed class SolutionReader(string name)
             : new SolutionGesture(GestureKind.Turn, Point(around, where), degrees, frames, Line: line);
     }
 
-    private YamlNode Required(Dictionary<string, YamlNode> fields, string key, YamlNode step, string where) =>
-        fields.TryGetValue(key, out var node) ? node : throw Problem(where, step, $"a turn needs '{key}'");
+    private YamlNode Required(Dictionary<string, YamlNode> fields, string key, YamlNode step, string where, string kind = "turn") =>
+        fields.TryGetValue(key, out var node) ? node : throw Problem(where, step, $"a {kind} needs '{key}'");
 
     private Vector2 Point(YamlNode node, string where)
     {
