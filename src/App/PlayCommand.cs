@@ -14,7 +14,7 @@ namespace App;
 internal static class PlayCommand
 {
     /// <summary>The scene a run starts on when --scene is not given.</summary>
-    public const string DefaultStartScene = "Title";
+    public const string DefaultStartScene = SceneNames.Title;
 
     public static int Run(LaunchOptions options)
     {
