@@ -2,12 +2,14 @@
 # Installs the Debian packages the game and its tests need, only when something is missing.
 # Runtime: the libraries raylib loads (GL, X11 and its extensions, ALSA). Tests: Xvfb for the
 # window tests. Font tools: python3-fonttools and the Noto fonts, only for tools/make-font-subsets.
+# Music: oggenc (vorbis-tools), only for tools/make-music.sh.
 set -euo pipefail
 
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2)
 case "${1:-}" in
   --tests) packages+=(xvfb xauth) ;;
   --fonts) packages+=(python3-fonttools fonts-noto-core fonts-noto-cjk) ;;
+  --music) packages+=(vorbis-tools) ;;
 esac
 
 missing=()

@@ -101,7 +101,7 @@ public class SceneLinkTests
         host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
         host.StepUntil(() => menu.isOpen, FadeBudget, $"the menu to open over '{scene}'");
         host.Step(FadeBudget);
-        host.Pointer.Tap(host.World.Find("MenuController/CloseButton")!);
+        host.Pointer.Tap(host.World.Find("MenuController/MenuButton/CloseButton")!);
         host.StepUntil(() => !menu.isOpen, FadeBudget, $"the menu to close over '{scene}'");
         Assert.Equal(scene, host.World.ActiveSceneName);
         Assert.Empty(host.Log.Errors);

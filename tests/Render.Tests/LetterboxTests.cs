@@ -9,11 +9,14 @@ public sealed class LetterboxTests
 {
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
-    [InlineData(1000, 960, 230, 0, 540, 960)]
-    [InlineData(540, 1200, 0, 120, 540, 960)]
-    [InlineData(1920, 1080, 656, 0, 608, 1080)]
-    [InlineData(271, 480, 0, 0, 270, 480)]
-    public void The_view_keeps_9_by_16_centred_with_bars(int windowW, int windowH, int x, int y, int w, int h)
+    [InlineData(540, 720, 0, 0, 540, 720)]
+    [InlineData(540, 1170, 0, 0, 540, 1170)]
+    [InlineData(540, 1260, 0, 0, 540, 1260)]
+    [InlineData(1000, 960, 140, 0, 720, 960)]
+    [InlineData(540, 1400, 0, 70, 540, 1260)]
+    [InlineData(1920, 1080, 555, 0, 810, 1080)]
+    [InlineData(271, 480, 0, 0, 271, 480)]
+    public void Portrait_shapes_from_3_by_4_to_9_by_21_fill_the_window_and_others_get_bars(int windowW, int windowH, int x, int y, int w, int h)
     {
         Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH));
     }
@@ -43,12 +46,13 @@ public sealed class LetterboxTests
         world.Screen.Width = box.Width;
         world.Screen.Height = box.Height;
         var halfWidth = 9.6f * box.Width / box.Height;
+        var aspect = box.Width / (float)box.Height;
 
         Vector2 ToWorld(float wx, float wy) => camera.ScreenToWorld(box.WindowToView(new Vector2(wx, wy)));
         AssertNear(new Vector2(2, -1), ToWorld(box.X + box.Width / 2f, box.Y + box.Height / 2f), "centre");
         AssertNear(new Vector2(2 - halfWidth, -1 + 9.6f), ToWorld(box.X, box.Y), "top left");
         AssertNear(new Vector2(2 + halfWidth, -1 - 9.6f), ToWorld(box.X + box.Width, box.Y + box.Height), "bottom right");
-        Assert.InRange(halfWidth / 9.6f, 0.56f, 0.5655f);
+        Assert.InRange(aspect, Letterbox.TallestAspect - 0.002f, Letterbox.WidestAspect + 0.002f);
     }
 
     [Fact]

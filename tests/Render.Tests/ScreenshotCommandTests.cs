@@ -8,18 +8,21 @@ namespace Render.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ScreenshotCommandTests
 {
-    [WindowFact]
-    public void A_screenshot_run_saves_the_design_size_picture_and_exits_zero()
+    [WindowTheory]
+    [InlineData("376x668", 376, 668)]
+    [InlineData("900x900", 675, 900)]
+    [InlineData("376x1000", 376, 877)]
+    public void A_screenshot_run_saves_the_view_inside_the_given_window_and_exits_zero(string window, int width, int height)
     {
         var folder = Directory.CreateTempSubdirectory("screenshot-test");
         try
         {
             var file = Path.Combine(folder.FullName, "gallery.png");
-            var (code, output) = RunApp("--scene", "Gallery", "--frames", "3", "--window", "376x668", "--data-dir", folder.FullName, "--screenshot", file);
+            var (code, output) = RunApp("--scene", "Gallery", "--frames", "3", "--window", window, "--data-dir", folder.FullName, "--screenshot", file);
             Assert.True(code == 0, $"exit {code}: {output}");
             using var picture = SKBitmap.Decode(file);
             Assert.NotNull(picture);
-            Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+            Assert.Equal((width, height), (picture.Width, picture.Height));
         }
         finally
         {

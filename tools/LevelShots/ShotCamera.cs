@@ -24,10 +24,11 @@ internal sealed class ShotCamera : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    /// <summary>Saves the world as it stands as <c>NAME.png</c> in the output folder.</summary>
-    public void Take(HeadlessHost host, string name)
+    /// <summary>Saves the world as it stands as <c>NAME.png</c> in the output folder, at the camera's size or the given one.</summary>
+    public void Take(HeadlessHost host, string name, int width = 0, int height = 0)
     {
-        if (!_renderer.Render(host.World, ScreenInfo.DesignWidth / _divisor, ScreenInfo.DesignHeight / _divisor, host.Frames * HeadlessHost.FixedStep))
+        if (width == 0) (width, height) = (ScreenInfo.DesignWidth / _divisor, ScreenInfo.DesignHeight / _divisor);
+        if (!_renderer.Render(host.World, width, height, host.Frames * HeadlessHost.FixedStep))
             throw new InvalidOperationException($"The renderer could not draw '{host.World.ActiveSceneName}'.");
         _window.Present(_renderer.View);
         using var picture = PictureReadback.Read(_renderer.View);

@@ -15,6 +15,7 @@ public static class SoundCatalog
         new("gong.wav", FullRate, Gong.Render),
         new("whoosh.wav", FullRate, Whoosh.Render),
         new("ambient-loop.wav", LoopRate, AmbientLoop.Render),
+        new("orrery-hum.wav", LoopRate, OrreryHum.Render),
     ];
 
     public static SoundRecipe Get(string fileName) => All.Single(r => r.FileName == fileName);

@@ -14,14 +14,16 @@ internal sealed class ClipSounds(string fullPath, ILog log)
     private SoundPool? _pool;
     private PinnedWav? _pinned;
 
+    private bool Ogg => fullPath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Plays the clip once as the given voice; null when the clip cannot be played.</summary>
     public IVoice? StartOneShot(int voice, float volume)
     {
         if (_pool is null && !_poolFailed && Bytes() is { } bytes)
         {
-            _pool = SoundPool.TryCreate(bytes);
+            _pool = SoundPool.TryCreate(bytes, Ogg ? ".ogg" : ".wav");
             _poolFailed = _pool is null;
-            if (_poolFailed) log.Error($"Sound '{fullPath}' could not be decoded as a PCM WAV file; it stays silent.");
+            if (_poolFailed) log.Error($"Sound '{fullPath}' could not be decoded as {(Ogg ? "an Ogg Vorbis" : "a PCM WAV")} file; it stays silent.");
         }
         if (_pool is null) return null;
         _pool.Play(voice, volume);
@@ -33,7 +35,7 @@ internal sealed class ClipSounds(string fullPath, ILog log)
     {
         if (_loopFailed) return null;
         _pinned ??= Bytes() is { } bytes ? new PinnedWav(bytes) : null;
-        var loop = _pinned is null ? null : LoopVoice.TryStart(_pinned, volume);
+        var loop = _pinned is null ? null : LoopVoice.TryStart(_pinned, volume, Ogg);
         if (loop is null && _pinned is not null)
             log.Error($"Sound '{fullPath}' could not be opened as a looping stream; the loop stays silent.");
         _loopFailed = loop is null;

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.Desktop.Audio;
 
 /// <summary>
-/// A clip played over and over through a raylib music stream. The stream decodes the WAV straight
+/// A clip played over and over through a raylib music stream. The stream decodes the file straight
 /// from the clip's pinned bytes and wraps to the start inside the decoder, so the loop point is
 /// seamless; a sound restarted when it ends left about 10 ms of silence (one frame's wait) at every
 /// wrap. The stream must be fed every frame.
@@ -19,12 +19,16 @@ internal sealed unsafe class LoopVoice : IVoice
         _loaded = true;
     }
 
-    /// <summary>Opens a stream over the pinned bytes and starts it; null when raylib cannot decode them.</summary>
-    public static LoopVoice? TryStart(PinnedWav wav, float volume)
+    /// <summary>
+    /// Opens a stream over the pinned bytes and starts it; null when raylib cannot decode them. Ogg Vorbis
+    /// loops wrap inside the decoder as WAV loops do.
+    /// </summary>
+    public static LoopVoice? TryStart(PinnedWav wav, float volume, bool ogg)
     {
         Music music;
-        fixed (byte* extension = ".wav\0"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)extension, wav.Address, wav.Length);
+        var extension = ogg ? ".ogg\0"u8 : ".wav\0"u8;
+        fixed (byte* type = extension)
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav.Address, wav.Length);
         if (!Raylib.IsMusicValid(music)) return null;
         music.Looping = true;
         Raylib.SetMusicVolume(music, volume);

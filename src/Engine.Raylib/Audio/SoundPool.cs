@@ -27,10 +27,10 @@ internal sealed class SoundPool
 
     public int Count => _instances.Count;
 
-    /// <summary>Decodes a WAV file's bytes; null when raylib cannot use them.</summary>
-    public static SoundPool? TryCreate(byte[] wavBytes)
+    /// <summary>Decodes a sound file's bytes (".wav" or ".ogg", by <paramref name="fileType"/>); null when raylib cannot use them.</summary>
+    public static SoundPool? TryCreate(byte[] bytes, string fileType)
     {
-        var wave = Raylib.LoadWaveFromMemory(".wav", wavBytes);
+        var wave = Raylib.LoadWaveFromMemory(fileType, bytes);
         if (!Raylib.IsWaveValid(wave)) return null;
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);

@@ -128,8 +128,12 @@ public sealed class DesktopHost
 
     private int RunScreenshot(GameWorld world, GameWindow window, GameViewRenderer renderer, string path)
     {
-        world.Screen.Width = ScreenInfo.DesignWidth;
-        world.Screen.Height = ScreenInfo.DesignHeight;
+        // The picture has the design size, or the view's shape inside the window given with --window.
+        var (width, height) = (ScreenInfo.DesignWidth, ScreenInfo.DesignHeight);
+        if (_options.WindowSize is { } size && Letterbox.Fit(size.Width, size.Height) is { IsEmpty: false } box)
+            (width, height) = (box.Width, box.Height);
+        world.Screen.Width = width;
+        world.Screen.Height = height;
         var input = new InputSnapshot { PointerPresent = false };
         var time = 0.0;
         var frames = _options.Frames ?? 1;
@@ -139,7 +143,7 @@ public sealed class DesktopHost
             world.Frame(input, step);
             time += step;
         }
-        if (!renderer.Render(world, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight, time)) return 1;
+        if (!renderer.Render(world, width, height, time)) return 1;
         window.Present(renderer.View);
         using var picture = PictureReadback.Read(renderer.View);
         try { PictureReadback.SavePng(picture, path); }
@@ -148,7 +152,7 @@ public sealed class DesktopHost
             _log.Error(e.Message);
             return 1;
         }
-        _log.Info($"Saved {ScreenInfo.DesignWidth}x{ScreenInfo.DesignHeight} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
+        _log.Info($"Saved {width}x{height} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
         return 0;
     }
 

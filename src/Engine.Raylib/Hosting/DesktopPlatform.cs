@@ -15,6 +15,8 @@ public sealed class DesktopPlatform : IPlatformServices
     public string Version { get; } =
         typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
+    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
+
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;

@@ -3,18 +3,27 @@ using System.Numerics;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Where the game view sits inside a window of any size: the largest rectangle of the design aspect
-/// (9:16) that fits, centred, with bars on the other two sides. Pure arithmetic, in whole pixels.
+/// Where the game view sits inside a window of any size. Every portrait shape from 3:4 to 9:21 is used
+/// whole (the game adapts its layout to it); a wider window gets bars at the sides around a 3:4 view, a
+/// taller one bars above and below a 9:21 view, centred. Pure arithmetic, in whole pixels.
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
-    /// <summary>Fits a view of the design aspect into a window of the given size.</summary>
-    public static Letterbox Fit(int windowWidth, int windowHeight, int designWidth = ScreenInfo.DesignWidth, int designHeight = ScreenInfo.DesignHeight)
+    /// <summary>The widest view shape the game lays out for (width over height).</summary>
+    public const float WidestAspect = 3f / 4f;
+
+    /// <summary>The tallest view shape the game lays out for (width over height).</summary>
+    public const float TallestAspect = 9f / 21f;
+
+    /// <summary>Fits the view into a window of the given size.</summary>
+    public static Letterbox Fit(int windowWidth, int windowHeight)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(0, 0, 0, 0);
-        var zoom = Math.Min(windowWidth / (float)designWidth, windowHeight / (float)designHeight);
-        var w = Math.Clamp((int)MathF.Round(designWidth * zoom), 1, windowWidth);
-        var h = Math.Clamp((int)MathF.Round(designHeight * zoom), 1, windowHeight);
+        var aspect = windowWidth / (float)windowHeight;
+        var w = windowWidth;
+        var h = windowHeight;
+        if (aspect > WidestAspect) w = Math.Clamp((int)MathF.Round(windowHeight * WidestAspect), 1, windowWidth);
+        else if (aspect < TallestAspect) h = Math.Clamp((int)MathF.Round(windowWidth / TallestAspect), 1, windowHeight);
         return new Letterbox((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
     }
 

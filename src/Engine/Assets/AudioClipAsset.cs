@@ -1,14 +1,15 @@
 namespace Engine;
 
 /// <summary>
-/// A sound (a PCM WAV file under the asset root). The engine knows its name and length; the audio
-/// device decodes the file.
+/// A sound (a PCM WAV or an Ogg Vorbis file under the asset root). The engine knows its name and length;
+/// the audio device decodes the file.
 /// </summary>
 public sealed class AudioClipAsset
 {
     public AudioClipAsset(string path, string fullPath, float lengthSeconds)
     {
         Path = path;
+        Name = System.IO.Path.GetFileNameWithoutExtension(path);
         FullPath = fullPath;
         LengthSeconds = lengthSeconds;
     }
@@ -18,12 +19,20 @@ public sealed class AudioClipAsset
     public string FullPath { get; }
 
     /// <summary>The clip's name: its file name without extension.</summary>
-    public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
+    public string Name { get; }
 
     public float LengthSeconds { get; }
 
-    /// <summary>Reads the length of a PCM WAV file from its header; false when it is not one.</summary>
-    public static bool TryReadLength(string fullPath, out float seconds, out string error)
+    /// <summary>True for an Ogg Vorbis file (by its extension), which the device decodes as such.</summary>
+    public bool IsOgg => IsOggPath(Path);
+
+    private static bool IsOggPath(string path) => path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Reads the length of a PCM WAV or an Ogg Vorbis file from its headers; false when it is neither.</summary>
+    public static bool TryReadLength(string fullPath, out float seconds, out string error) =>
+        IsOggPath(fullPath) ? OggVorbisLength.TryRead(fullPath, out seconds, out error) : TryReadWavLength(fullPath, out seconds, out error);
+
+    private static bool TryReadWavLength(string fullPath, out float seconds, out string error)
     {
         seconds = 0;
         error = "";

@@ -54,8 +54,12 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClipAsset? clip, float volumeScale = 1f)
     {
         if (clip is null || !IsActiveAndEnabled) return;
-        _oneShots.RemoveAll(v => !World.Audio.IsPlaying(v));
-        _oneShots.Add(World.Audio.Start(clip, Effective(volumeScale), false));
+        // A loop rather than RemoveAll with a lambda: clicks play while a control is dragged, and a
+        // capturing lambda would allocate on every one.
+        var audio = World.Audio;
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+            if (!audio.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
+        _oneShots.Add(audio.Start(clip, Effective(volumeScale), false));
     }
 
     private void ApplyVolume()

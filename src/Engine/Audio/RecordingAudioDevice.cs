@@ -2,19 +2,23 @@ namespace Engine;
 
 /// <summary>
 /// An audio device that plays nothing and remembers every request; voices run for their clip's length
-/// in frame time, so "is playing" behaves as on a real device. For tests and the headless host.
+/// in frame time, so "is playing" behaves as on a real device. For tests and the headless host. Like a
+/// real device it allocates nothing per sound once warm (voices are reused), so allocation tests can
+/// play with sound on.
 /// </summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
     private readonly Dictionary<int, Voice> _voices = [];
+    private readonly Stack<Voice> _spare = [];
+    private readonly List<int> _finished = [];
     private int _nextVoice = 1;
 
-    public sealed record Played(string Clip, float Volume, bool Loop);
+    public readonly record struct Played(string Clip, float Volume, bool Loop);
 
-    private sealed class Voice(AudioClipAsset clip, bool loop)
+    private sealed class Voice
     {
-        public AudioClipAsset Clip { get; } = clip;
-        public bool Loop { get; } = loop;
+        public AudioClipAsset Clip { get; set; } = null!;
+        public bool Loop { get; set; }
         public float Elapsed { get; set; }
         public float Volume { get; set; }
     }
@@ -27,12 +31,17 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public int Start(AudioClipAsset clip, float volume, bool loop)
     {
         var id = _nextVoice++;
-        _voices[id] = new Voice(clip, loop) { Volume = volume };
+        var voice = _spare.Count > 0 ? _spare.Pop() : new Voice();
+        (voice.Clip, voice.Loop, voice.Elapsed, voice.Volume) = (clip, loop, 0f, volume);
+        _voices[id] = voice;
         Starts.Add(new Played(clip.Name, volume, loop));
         return id;
     }
 
-    public void Stop(int voice) => _voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (_voices.Remove(voice, out var v)) _spare.Push(v);
+    }
 
     public void SetVolume(int voice, float volume)
     {
@@ -45,12 +54,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public void Update(float unscaledDeltaTime)
     {
-        List<int>? finished = null;
         foreach (var (id, voice) in _voices)
         {
             voice.Elapsed += unscaledDeltaTime;
-            if (!voice.Loop && voice.Elapsed >= voice.Clip.LengthSeconds) (finished ??= []).Add(id);
+            if (!voice.Loop && voice.Elapsed >= voice.Clip.LengthSeconds) _finished.Add(id);
         }
-        if (finished is not null) foreach (var id in finished) _voices.Remove(id);
+        foreach (var id in _finished) Stop(id);
+        _finished.Clear();
     }
 }

@@ -9,6 +9,12 @@ public interface IPlatformServices
     /// <summary>The game's version string.</summary>
     string Version { get; }
 
+    /// <summary>
+    /// Today's date on the player's calendar. The game reads the date only through here, so that runs
+    /// under test see the day the test chose.
+    /// </summary>
+    DateOnly Today { get; }
+
     /// <summary>Opens an absolute http or https address in the desktop's browser; anything else is refused.</summary>
     bool OpenUrl(string url);
 
@@ -24,6 +30,8 @@ public sealed class HeadlessPlatform : IPlatformServices
     public string SystemLanguage { get; set; } = "en";
 
     public string Version { get; set; } = "0.0.0-test";
+
+    public DateOnly Today { get; set; } = new(2026, 6, 1);
 
     public List<string> OpenedUrls { get; } = [];
 

@@ -35,4 +35,7 @@ public interface IMenu
 
     /// <summary>The map and restart entries at full alpha and the menu's own fade speed, whatever a map left on them.</summary>
     void BrightenLevelEntries();
+
+    /// <summary>The map and restart entries, which do nothing on a map, fading only up to <paramref name="alpha"/> at <paramref name="speed"/>.</summary>
+    void DimLevelEntries(float alpha, float speed);
 }

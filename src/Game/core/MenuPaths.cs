@@ -14,9 +14,29 @@ public static class MenuPaths
 
     public const string OpenButton = Root + "/MenuButton/OpenButton";
 
-    public const string CloseButton = Root + "/CloseButton";
+    public const string CloseButton = Root + "/MenuButton/CloseButton";
 
     public const string Panel = Root + "/Panel";
+
+    /// <summary>The panel's second row: the settings box, the new game (asked first) and the about box.</summary>
+    public const string SettingsEntry = Panel + "/SettingsButton";
+
+    public const string NewGameEntry = Panel + "/NewGameButton";
+
+    public const string AboutEntry = Panel + "/AboutButton";
+
+    /// <summary>The boxes those entries open, and the buttons in them.</summary>
+    public const string SettingsSound = Root + "/SettingsBox/Sound";
+
+    public const string SettingsClose = Root + "/SettingsBox/Close";
+
+    public const string NewGameDialog = Root + "/NewGameDialog";
+
+    public const string NewGameYes = NewGameDialog + "/Yes";
+
+    public const string NewGameNo = NewGameDialog + "/No";
+
+    public const string AboutClose = Root + "/AboutBox/Close";
 
     /// <summary>The panel's button of a language, by its code ("JP" gives "MenuController/Panel/JP").</summary>
     public static string LanguageButton(string code) => Panel + "/" + code;

@@ -46,6 +46,10 @@ public static class PrefKeys
     public const string ParkMapReviewRequested = "ParkMapReviewRequested";
     public const string GameTime = "gameTime";
 
+    /// <summary>The day (days since 1 January of the year 1) the game was last launched or quit; the
+    /// welcome-back dialog compares it with today.</summary>
+    public const string LastPlayedDay = "lastPlayedDay";
+
     public const string HsSearchStarted = "hsSearchStarted";
     public const string UnreadHSWordsCount = "unreadHSWordsCount";
     public const string HSPagesCompleted = "HSPagesCompleted";

@@ -24,6 +24,11 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
     /// <summary>A press held longer than this (unscaled seconds) cancels the opening glide.</summary>
     private const float OpeningGlideCancelHold = 0.2f;
 
+    /// <summary>On a map the menu's map and restart entries, which do nothing there, show this dimmed.</summary>
+    private const float DimmedEntryAlpha = 0.3f;
+
+    private const float DimmedEntrySpeed = 1.35f;
+
     /// <summary>The backdrop moves at this fraction of the camera's height.</summary>
     private const float BackdropFactor = 1f / 5f;
 
@@ -73,6 +78,8 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
         set => refresh = value;
     }
 
+    private bool _entriesDimmed;
+
     /// <summary>
     /// The index of the stop point nearest to the camera y <paramref name="camPos"/>: below the first point
     /// the first, above the last the last, and between two points the closer one, a tie going to the higher.
@@ -115,6 +122,7 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
 
     protected override void OnTick()
     {
+        if (!_entriesDimmed) DimMenuEntries();
         camPos = Transform.Position;
         if (Pointer.WentDown) Press();
         if (Pointer.Held) Drag();
@@ -153,6 +161,17 @@ public sealed partial class MapCameraController : Behaviour, IMapCamera
         mouseOffset = Pointer.Travel.Y;
         camPos.Y = ClampToLimits(camMouseDownPos.Y - mouseOffset);
         if (refresh) PlaceCamera();
+    }
+
+    /// <summary>
+    /// Gives the menu's map and restart entries a top alpha of 0.3 and a quick fade. Done at the first
+    /// tick rather than at start: in the run's first scene the menu's own start gives every entry its fade
+    /// speed, and it may start after the map camera.
+    /// </summary>
+    private void DimMenuEntries()
+    {
+        _entriesDimmed = true;
+        menuController?.GetComponent<IMenu>()?.DimLevelEntries(DimmedEntryAlpha, DimmedEntrySpeed);
     }
 
     /// <summary>Ends the opening glide and gives the glide its own speed back.</summary>

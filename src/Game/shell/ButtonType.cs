@@ -5,4 +5,8 @@ public enum ButtonType
 {
     Map = 0,
     RestartLevel = 1,
+    ResetProgress = 2,
+    RestartGame = 3,
+    RestartGameOk = 4,
+    RestartGameCancel = 5,
 }

@@ -23,13 +23,17 @@ public sealed partial class MenuBehaviour : IMenu
 
     float IMenu.buttonSoundVol => buttonSoundVol;
 
-    public void BrightenLevelEntries()
+    public void BrightenLevelEntries() => SetLevelEntries(1f, fadeSpeed);
+
+    public void DimLevelEntries(float alpha, float speed) => SetLevelEntries(alpha, speed);
+
+    private void SetLevelEntries(float alpha, float speed)
     {
         foreach (var entry in (ReadOnlySpan<SceneObject?>)[mapButton, restartLevelButton])
             if (entry?.GetComponent<FadeAndColliderSwitch>() is { } fade)
             {
-                fade.maxAlpha = 1f;
-                fade.speed = fadeSpeed;
+                fade.maxAlpha = alpha;
+                fade.speed = speed;
             }
     }
 }

@@ -55,10 +55,14 @@ public sealed partial class MenuBehaviour : Behaviour
     public FadeAndColliderSwitch? mapButtonFACSwitch;
     public FadeAndColliderSwitch? restartLevelButtonFACSwitch;
     public int garbageCollectorInterval;
+    public AspectRatioAndSize? aspectRatioAndSize;
     public ExpertModeMenuButton? expertModeMenuButton;
     public bool isOpen;
     public SceneObject? exitGameBox;
+    public ExitGameBox? exitGameBoxScript;
     public ColorBlindModeMenuButton? colorBlindModeMenuButton;
+
+    private bool _welcomeBack;
 
     protected override void OnWake()
     {
@@ -83,6 +87,7 @@ public sealed partial class MenuBehaviour : Behaviour
         {
             exitGameBox!.SetActive(false);
             exitGameBox.SetActive(true);
+            exitGameBoxScript = exitGameBox.GetComponent<ExitGameBox>();
         }
         MoveContainer(ParkedX);
         if (newGameDialogBox) newGameDialogBox!.SetActive(true);
@@ -98,6 +103,7 @@ public sealed partial class MenuBehaviour : Behaviour
         // The master key's word counts as found and read from the first run on.
         prefs.SetInt(PrefKeys.HSBonusMasterKeyFoundState, 1);
         prefs.SetInt(PrefKeys.HSBonusMasterKeyIsRead, 1);
+        _welcomeBack = ReturningPlayer.CheckIn(prefs, World.Platform.Today);
         prefs.Save();
     }
 
@@ -105,6 +111,12 @@ public sealed partial class MenuBehaviour : Behaviour
     {
         CollectYoungMemory();
         CountPlayTime();
+        // A tick after the start, so the dialog's own fade has started and fades in from hidden.
+        if (_welcomeBack)
+        {
+            _welcomeBack = false;
+            showAfterPauseScreen();
+        }
         if (action == MenuActions.Opening && AlphaOf(openButtonFACSwitch) == 0f)
         {
             if (closeButtonFACSwitch) closeButtonFACSwitch!.isActive = true;
@@ -128,7 +140,11 @@ public sealed partial class MenuBehaviour : Behaviour
         Transform.Position = new Vector3(at.X, at.Y, 0f);
     }
 
-    protected override void OnApplicationQuit() => StorePlayTime();
+    protected override void OnApplicationQuit()
+    {
+        ReturningPlayer.CheckIn(World.Preferences, World.Platform.Today);
+        StorePlayTime();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -8,11 +8,13 @@ namespace Game.Shell;
 
 /// <summary>
 /// An entry of the menu panel, chosen by <see cref="type"/>. The map entry leaves a level for the current
-/// map, the restart entry loads the active scene again; both ignore presses on a map. Either starts the
-/// scene fade and loads once the fade square covers the screen (material alpha exactly 1), closing and
-/// parking the panel just before, so the persistent menu arrives closed in the next scene.
+/// map, the restart entry loads the active scene again; both ignore presses on a map. The new-game entry
+/// asks first in its dialog, whose OK entry starts the game over from the title and whose cancel entry
+/// (or Escape) only closes it; the reset entry wipes the progress without loading anything. A load starts
+/// the scene fade and happens once the fade square covers the screen (material alpha exactly 1), closing
+/// and parking the panel just before, so the persistent menu arrives closed in the next scene.
 /// </summary>
-public sealed class MenuButtons : Behaviour
+public sealed partial class MenuButtons : Behaviour
 {
     public ButtonType type = ButtonType.Map;
     public SceneObject? menuController;
@@ -35,18 +37,15 @@ public sealed class MenuButtons : Behaviour
 
     protected override void OnPointerRelease()
     {
-        if (OnMap) return;
-        Feedback();
-        if (type == ButtonType.Map)
+        switch (type)
         {
-            var completion = World.MainCameraObject?.GetComponent<levelComplitedIndication>();
-            World.Preferences.SetFloat(PrefKeys.MapStartPoint, completion ? completion!.mapStartPoint : 0f);
-            levelName = StoredScene.MapOrPark(World.Scenes, World.Preferences.GetString(PrefKeys.CurrentMap));
+            case ButtonType.Map: LeaveForMap(); break;
+            case ButtonType.RestartLevel: RestartLevel(); break;
+            case ButtonType.ResetProgress: ResetProgress(); break;
+            case ButtonType.RestartGame: AskForNewGame(); break;
+            case ButtonType.RestartGameOk: StartNewGame(); break;
+            case ButtonType.RestartGameCancel: CancelNewGame(); break;
         }
-        else levelName = World.ActiveSceneName;
-        World.PrepareScene(levelName);
-        if (SceneFade is { } fade) fade.isActive = true;
-        loadScane = true;
     }
 
     protected override void OnTick()
@@ -61,6 +60,31 @@ public sealed class MenuButtons : Behaviour
         }
         World.LoadScene(levelName ?? "");
         loadScane = false;
+    }
+
+    private void LeaveForMap()
+    {
+        if (OnMap) return;
+        Feedback();
+        var completion = World.MainCameraObject?.GetComponent<levelComplitedIndication>();
+        World.Preferences.SetFloat(PrefKeys.MapStartPoint, completion ? completion!.mapStartPoint : 0f);
+        levelName = StoredScene.MapOrPark(World.Scenes, World.Preferences.GetString(PrefKeys.CurrentMap));
+        StartLoad();
+    }
+
+    private void RestartLevel()
+    {
+        if (OnMap) return;
+        Feedback();
+        levelName = World.ActiveSceneName;
+        StartLoad();
+    }
+
+    private void StartLoad()
+    {
+        World.PrepareScene(levelName ?? "");
+        if (SceneFade is { } fade) fade.isActive = true;
+        loadScane = true;
     }
 
     /// <summary>True when the active scene is one of the menu's map scenes.</summary>

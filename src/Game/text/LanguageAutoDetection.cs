@@ -131,10 +131,11 @@ public sealed class LanguageAutoDetection : Behaviour
         var parsed = languageMenu.ParseLocalization(LTextSourceFile, key, false, out fontSize, out characterSpacing, out lineSpacing);
         if (parsed is null) return;
         textItem.Text = parsed[0];
-        // An entry without a bracket has no settings to give; the label keeps its own.
-        if (fontSize >= 0f) textItem.FontSize = fontSize;
-        if (characterSpacing >= 0f || lineSpacing >= 0f)
+        // An entry without a bracket has no settings to give and the label keeps its own; a bracket gives
+        // all three numbers, negative spacings (tighter letters and lines) included.
+        if (new TextSettings(fontSize, characterSpacing, lineSpacing) != TextSettings.None)
         {
+            textItem.FontSize = fontSize;
             textItem.CharacterSpacing = characterSpacing;
             textItem.LineSpacing = lineSpacing;
         }

@@ -21,7 +21,7 @@ internal sealed class MenuHost
 
     public SceneObject OpenButton => World.Find("MenuController/MenuButton/OpenButton")!;
 
-    public SceneObject CloseButton => World.Find("MenuController/CloseButton")!;
+    public SceneObject CloseButton => World.Find("MenuController/MenuButton/CloseButton")!;
 
     public SceneObject MapButton => World.Find("MenuController/Panel/MapButton")!;
 

@@ -144,4 +144,18 @@ public class MenuPanelTests
         Assert.True(run.Menu.collidersMask!.Enabled);
         Assert.False(run.World.Find("Control")!.GetComponent<Collider2D>()!.Enabled);
     }
+
+    [Fact]
+    public void On_a_map_the_map_and_restart_entries_fade_in_only_to_0_3_at_speed_1_35_and_the_others_fully()
+    {
+        var run = MenuHost.Start("ParkMap");
+        foreach (var entry in new[] { run.MapButton, run.RestartButton })
+            Assert.Equal((0.3f, 1.35f), (entry.GetComponent<FadeAndColliderSwitch>()!.maxAlpha, entry.GetComponent<FadeAndColliderSwitch>()!.speed));
+
+        run.Open();
+        run.Host.StepUntil(() => run.RestartFade.currentAlpha == 0.3f, 60, "the restart entry to reach its dimmed alpha");
+        run.Host.Step(20);
+        Assert.Equal(0.3f, MenuHost.MaterialAlpha(run.MapButton));
+        Assert.Equal(1f, MenuHost.MaterialAlpha(run.World.Find("MenuController/Panel/Card")!));
+    }
 }

@@ -72,6 +72,16 @@ public class FirstStartLanguageTests
     }
 
     [Fact]
+    public void A_title_line_s_bracket_applies_all_three_numbers_negative_spacings_included()
+    {
+        var title = TitleScene.Start("uk-UA");
+        title.Click(TitleScene.DetectedButtonAt);
+
+        Assert.Equal((40f, -2f, -10f), (title.Sound.FontSize, title.Sound.CharacterSpacing, title.Sound.LineSpacing));
+        Assert.Equal((6f, 2f, 3f), (title.Tap.FontSize, title.Tap.CharacterSpacing, title.Tap.LineSpacing));
+    }
+
+    [Fact]
     public void A_Japanese_title_line_carries_the_Japanese_font_tag()
     {
         var title = TitleScene.Start("ja-JP");

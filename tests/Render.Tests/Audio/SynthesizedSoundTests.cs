@@ -17,7 +17,12 @@ public sealed class SynthesizedSoundTests
         { "gong.wav", 3.0, 4.0 },
         { "whoosh.wav", 0.2, 0.8 },
         { "ambient-loop.wav", 16, 24 },
+        { "orrery-hum.wav", 3.9, 4.1 },
     };
+
+    private static readonly string[] Loops = ["ambient-loop.wav", "orrery-hum.wav"];
+
+    public static TheoryData<string> LoopFiles => new(Loops);
 
     [Fact]
     public void The_table_covers_every_sound_the_tool_makes() =>
@@ -46,16 +51,41 @@ public sealed class SynthesizedSoundTests
         Assert.InRange(RenderedSounds.Samples(file).Max(Math.Abs), 0.1, 0.95);
         var pcm = PcmWav.Parse(RenderedSounds.Wav(file)).Samples;
         Assert.True(pcm.Max(s => Math.Abs((int)s)) < 0.95 * FullScale, "a sample reaches full scale");
-        if (file == "ambient-loop.wav") return;
+        if (Loops.Contains(file)) return;
         Assert.InRange(Math.Abs((int)pcm[0]), 0, 0.01 * FullScale);
         Assert.InRange(Math.Abs((int)pcm[^1]), 0, 0.01 * FullScale);
     }
 
-    [Fact]
-    public void Loop_end_runs_into_its_start_without_a_step()
+    [Theory]
+    [MemberData(nameof(LoopFiles))]
+    public void Loop_end_runs_into_its_start_without_a_step(string file)
     {
-        var loop = PcmWav.Parse(RenderedSounds.Wav("ambient-loop.wav")).Samples;
+        var loop = PcmWav.Parse(RenderedSounds.Wav(file)).Samples;
         Assert.InRange(LoopSeam.Ratio(loop), 0, 2);
+    }
+
+    public static TheoryData<string> Pieces => new(MusicCatalog.All.Select(p => p.Name));
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void Each_background_piece_is_a_seamless_loop_of_its_length_and_never_clips(string name)
+    {
+        var piece = MusicCatalog.All.Single(p => p.Name == name);
+        var samples = LoopComposer.Render(piece, MusicCatalog.Rate);
+        Assert.Equal(piece.Length, samples.Length / (double)MusicCatalog.Rate, 2);
+        Assert.InRange(samples.Max(Math.Abs), 0.2, 0.5);
+        var pcm = samples.Select(s => (short)Math.Round(s * FullScale)).ToArray();
+        Assert.InRange(LoopSeam.Ratio(pcm), 0, 2);
+    }
+
+    [Fact]
+    public void The_background_pieces_differ_in_key_mode_tempo_or_progression()
+    {
+        var all = MusicCatalog.All;
+        Assert.Equal(10, all.Count);
+        foreach (var a in all)
+            foreach (var b in all.Where(b => b != a))
+                Assert.False(a.Tonic == b.Tonic && a.Scale == b.Scale && a.BeatsPerMinute == b.BeatsPerMinute, $"{a.Name} and {b.Name} sound alike");
     }
 
     [Fact]

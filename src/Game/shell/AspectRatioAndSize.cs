@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Adapts the picture to the view's shape: the main camera's half-height (<see cref="cameraOrthographicSize"/>),
+/// whether the view is a tablet shape (3:4 or wider: smaller level texts), and the menu button and the story
+/// interface pinned below the top edge with margins that grow on taller shapes. It lays out on wake-up,
+/// again for every scene that loads (its new main camera gets the size), and again once a change of the
+/// window's size has settled for <see cref="SettleSeconds"/>, so a window dragged to a new shape is
+/// followed without re-laying out on every frame of the drag. With <see cref="addSides"/> the camera is
+/// fitted to the target aspect with bars instead.
+/// </summary>
+public sealed class AspectRatioAndSize : Behaviour
+{
+    /// <summary>How long the view's size must stay unchanged before the layout follows it.</summary>
+    public const float SettleSeconds = 0.3f;
+
+    public bool tablet;
+    public float referenceWidth = 1536f;
+    public float ratioWidth = 9f;
+    public float ratioHight = 16f;
+    public float targetAspect;
+    public float windowAspect;
+    public float scaleHeight;
+    public bool addSides;
+    public bool autoCameraSize;
+    public float non_4_3_MerginAdd = 1f;
+    public float iphoneX_MerginAdd = 1f;
+    public SceneObject? menuButton;
+    public float menuButtonVertMergin;
+    public SceneObject? hiddenStoryButton;
+    public float hiddenStoryVertMergin;
+    public SceneObject?[] hiddenStoryUI = [];
+    public float hiddenStoryUIVertMergin;
+    public float cameraOrthographicSize;
+    public float levelTextScale = 1f;
+    public float levelTextScale_iPad = 0.85f;
+
+    private float _baseMenuMargin;
+    private int _laidOutWidth;
+    private int _laidOutHeight;
+    private int _seenWidth;
+    private int _seenHeight;
+    private float _settle;
+
+    /// <summary>Counts the layouts made; the level cameras and resized texts follow each new one.</summary>
+    public int LayoutVersion { get; private set; }
+
+    protected override void OnWake()
+    {
+        // The margins grow with the shape from the scene's own values, so each layout starts from them.
+        _baseMenuMargin = menuButtonVertMergin;
+        LayOut();
+    }
+
+    protected override void OnEnabled() => World.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisabled() => World.SceneLoaded -= OnSceneLoaded;
+
+    protected override void OnTick()
+    {
+        var screen = World.Screen;
+        if (screen.Width != _seenWidth || screen.Height != _seenHeight)
+        {
+            (_seenWidth, _seenHeight) = (screen.Width, screen.Height);
+            _settle = 0f;
+        }
+        if (screen.Width == _laidOutWidth && screen.Height == _laidOutHeight) return;
+        _settle += Time.UnscaledDeltaTime;
+        if (_settle >= SettleSeconds) LayOut();
+    }
+
+    private void OnSceneLoaded(string scene) => LayOut();
+
+    /// <summary>Computes the layout for the view's current size and applies it to the main camera and the pinned objects.</summary>
+    public void LayOut()
+    {
+        var screen = World.Screen;
+        (_laidOutWidth, _laidOutHeight) = (_seenWidth, _seenHeight) = (screen.Width, screen.Height);
+        _settle = 0f;
+        LayoutVersion++;
+        targetAspect = ratioHight != 0f ? ratioWidth / ratioHight : 0f;
+        windowAspect = screen.Height > 0 ? screen.Width / (float)screen.Height : 0f;
+        scaleHeight = targetAspect != 0f ? windowAspect / targetAspect : 0f;
+        var camera = World.MainCamera;
+        if (autoCameraSize) FitCamera(camera);
+        if (addSides && camera is not null) camera.Viewport = Sides(scaleHeight);
+    }
+
+    private void FitCamera(Camera? camera)
+    {
+        var shape = ScreenShape.Of(referenceWidth, World.Screen.Width, World.Screen.Height);
+        cameraOrthographicSize = shape.CameraSize(referenceWidth, targetAspect);
+        if (camera is not null) camera.OrthographicSize = cameraOrthographicSize;
+        tablet = shape.Tablet;
+        levelTextScale = tablet ? levelTextScale_iPad : 1f;
+        menuButtonVertMergin = _baseMenuMargin;
+        if (shape.TallerThanTablet) menuButtonVertMergin += non_4_3_MerginAdd;
+        if (shape.VeryTall) menuButtonVertMergin += iphoneX_MerginAdd;
+        PinToTop(menuButton, menuButtonVertMergin);
+        PinToTop(hiddenStoryButton, hiddenStoryVertMergin);
+        foreach (var item in hiddenStoryUI) PinToTop(item, hiddenStoryUIVertMergin);
+    }
+
+    /// <summary>
+    /// Places the object <paramref name="margin"/> below the top edge of the camera's view. The pinned
+    /// objects belong to the persistent menu, which keeps itself centred on the main camera, so the place
+    /// is set in their parent's frame: it holds however far the camera has scrolled.
+    /// </summary>
+    private void PinToTop(SceneObject? item, float margin)
+    {
+        if (!item) return;
+        var local = item!.Transform.LocalPosition;
+        item.Transform.LocalPosition = new Vector3(local.X, cameraOrthographicSize - margin, local.Z);
+    }
+
+    /// <summary>The viewport that fits the target aspect: bars above and below a narrower view, at the sides of a wider one.</summary>
+    public static ViewportRect Sides(float scaleHeight) =>
+        scaleHeight < 1f
+            ? new ViewportRect(0f, (1f - scaleHeight) / 2f, 1f, scaleHeight)
+            : new ViewportRect((1f - 1f / scaleHeight) / 2f, 0f, 1f / scaleHeight, 1f);
+}

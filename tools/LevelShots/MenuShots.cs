@@ -1,0 +1,57 @@
+using Engine;
+using Game.Core;
+using Game.Shell;
+
+namespace LevelShots;
+
+/// <summary>
+/// Pictures of the menu's boxes over a level (settings, the new-game question, the about box), of the
+/// exit dialog that Escape opens on the park map, of the welcome-back dialog, and of one level in 3:4,
+/// 9:16 and 9:19.5 views, all 540 pixels wide; with a language, in that language (the names end in its code).
+/// </summary>
+internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suffix)
+{
+    private const string Level = "Tides";
+    private const int Width = 540;
+    private const int Budget = 120;
+
+    public void Run()
+    {
+        foreach (var (name, height) in new[] { ("3x4", 720), ("9x16", 960), ("9x19.5", 1170) })
+        {
+            host.World.Screen.Width = Width;
+            host.World.Screen.Height = height;
+            host.LoadScene(Level);
+            JourneyShots.WaitForCover(host);
+            host.Step(15);
+            camera.Take(host, $"{Level}-{name}{suffix}", Width, height);
+        }
+        host.World.Screen.Height = 960;
+        host.LoadScene(Level);
+        JourneyShots.WaitForCover(host);
+        OpenBox(MenuPaths.SettingsEntry, "menu-settings", MenuPaths.SettingsClose);
+        OpenBox(MenuPaths.NewGameEntry, "menu-newgame", MenuPaths.NewGameNo);
+        OpenBox(MenuPaths.AboutEntry, "menu-about", MenuPaths.AboutClose);
+
+        host.LoadScene("ParkMap");
+        JourneyShots.WaitForCover(host);
+        host.PressKey(GameKey.Escape);
+        host.Step(40);
+        camera.Take(host, "exit-dialog" + suffix, Width, 960);
+    }
+
+    private void OpenBox(string entry, string picture, string close)
+    {
+        var menu = host.World.FindFirst<MenuBehaviour>()!;
+        host.Pointer.Tap(host.World.Find(MenuPaths.OpenButton)!);
+        host.StepUntil(() => menu.isOpen, Budget, "the menu to open");
+        host.Step(30);
+        host.Pointer.Tap(host.World.Find(entry)!);
+        host.Step(40);
+        camera.Take(host, picture + suffix, Width, 960);
+        host.Pointer.Tap(host.World.Find(close)!);
+        host.Step(30);
+        host.Pointer.Tap(host.World.Find(MenuPaths.CloseButton)!);
+        host.StepUntil(() => !menu.isOpen, Budget, "the menu to close");
+    }
+}
