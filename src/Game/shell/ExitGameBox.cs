@@ -12,7 +12,7 @@ namespace Game.Shell;
 /// x = −17 once its reference picture has faded to alpha 0. While it is up the map stands still (its
 /// camera is switched off) and the dialog's own backdrop takes the presses meant for the map.
 /// </summary>
-public sealed class ExitGameBox : Behaviour
+public sealed class ExitGameBox : Behaviour, IExitGameBox
 {
     public bool muted;
     public MenuBehaviour? menuBehaviour;
@@ -20,6 +20,12 @@ public sealed class ExitGameBox : Behaviour
     public Renderer? alphaRefRenderer;
 
     private MapCameraController? _heldMapCamera;
+
+    bool IExitGameBox.muted
+    {
+        get => muted;
+        set => muted = value;
+    }
 
     protected override void OnStart()
     {

@@ -10,7 +10,7 @@ namespace Game.Shell;
 /// and clears. Escape counts only when the box was already up in the frame before, so the Escape that
 /// opened a box in this frame cannot close it again at once.
 /// </summary>
-public sealed class boxCloseButton : Behaviour
+public sealed class boxCloseButton : Behaviour, IBoxCloseButton
 {
     public SceneObject? box;
     public bool doCloseAction;
@@ -18,6 +18,24 @@ public sealed class boxCloseButton : Behaviour
     public MenuBehaviour? menuBehaviour;
 
     private bool _wasUp;
+
+    SceneObject? IBoxCloseButton.box
+    {
+        get => box;
+        set => box = value;
+    }
+
+    IFade? IBoxCloseButton.boxFACS
+    {
+        get => boxFACS;
+        set => boxFACS = value as FadeAndColliderSwitch;
+    }
+
+    bool IBoxCloseButton.doCloseAction
+    {
+        get => doCloseAction;
+        set => doCloseAction = value;
+    }
 
     protected override void OnStart()
     {
