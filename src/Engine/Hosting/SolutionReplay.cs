@@ -56,12 +56,18 @@ public sealed class SolutionReplay(HeadlessHost host, ILevelReadout readout)
     {
         var store = host.Preferences;
         if (!store.HasKey(key.Key)) throw Failed(solution, key.Line, $"once solved, the key '{key.Key}' is missing");
-        var held = int.TryParse(key.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
-            ? store.GetInt(key.Key).ToString(CultureInfo.InvariantCulture)
-            : float.TryParse(key.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var expected)
-                ? (MathF.Abs(store.GetFloat(key.Key) - expected) <= Tolerance ? key.Value : Format(store.GetFloat(key.Key)))
-                : store.GetString(key.Key);
-        if (held != key.Value) throw Failed(solution, key.Line, $"once solved, the key '{key.Key}' holds {held}, expected {key.Value}");
+        var (holds, held) = Holds(store, key);
+        if (!holds) throw Failed(solution, key.Line, $"once solved, the key '{key.Key}' holds {held}, expected {key.Value}");
+    }
+
+    /// <summary>Whether the stored value matches as the written value's kind reads it, and the stored value as text.</summary>
+    private static (bool Holds, string Held) Holds(IPreferenceStore store, ExpectedKey key)
+    {
+        if (int.TryParse(key.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
+            return (store.GetInt(key.Key) == whole, store.GetInt(key.Key).ToString(CultureInfo.InvariantCulture));
+        if (float.TryParse(key.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+            return (MathF.Abs(store.GetFloat(key.Key) - number) <= Tolerance, Format(store.GetFloat(key.Key)));
+        return (store.GetString(key.Key) == key.Value, store.GetString(key.Key));
     }
 
     private static string Format(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
