@@ -29,6 +29,7 @@ public class BrokenFixtureTests
         { "UnknownDerivedValue", DiagnosticCodes.BadFieldValue, "scenes/broken/UnknownDerivedValue.scene.yaml", 5, "did you mean 'FixtureGoalCount'?" },
         { "BadAlong", DiagnosticCodes.BadFieldValue, "scenes/broken/BadAlong.scene.yaml", 5, "2 to 4 curve points" },
         { "PositionChain", DiagnosticCodes.BadFieldValue, "scenes/broken/PositionChain.scene.yaml", 9, "'Follower' takes its own place" },
+        { "UnknownParameter", DiagnosticCodes.UnknownKey, "scenes/broken/UnknownParameter.scene.yaml", 4, "did you mean 'tone'?" },
         { "UnknownSortingLayer", DiagnosticCodes.UnknownSortingLayer, "scenes/broken/UnknownSortingLayer.scene.yaml", 5, "did you mean 'Top'?" },
     };
 

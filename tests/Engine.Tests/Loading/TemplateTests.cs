@@ -48,6 +48,17 @@ public class TemplateTests
     }
 
     [Fact]
+    public void Parameters_take_the_instances_values_or_their_own_in_texts_and_asset_paths()
+    {
+        var host = FixtureContent.Load("Parameters");
+        var seen = new[] { "Bright", "Plain", "Gold", "Written" }.Select(n => ValuesAt(host, n)).Select(v => (v.title, v.picture?.Path)).ToArray();
+        Assert.Equal(
+            [("bright badge", "art/square.svg"), ("plain badge", "art/square.svg"), ("gold badge", "art/wide.svg"), ("{tone} as written", "art/square.svg")],
+            seen);
+        Assert.Empty(FixtureContent.Library().CheckTemplate("templates/FramedBadge"));
+    }
+
+    [Fact]
     public void Instantiating_at_run_time_builds_independent_awake_copies_under_the_parent()
     {
         var host = FixtureContent.Load("Flags");

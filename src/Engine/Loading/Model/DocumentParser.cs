@@ -6,7 +6,8 @@ namespace Engine.Loading;
 /// </summary>
 internal sealed class DocumentParser
 {
-    private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides", "along"];
+    private static readonly string[] ObjectKeys = ["name", "template", "position", "rotation", "scale", "active", "layer", "components", "children", "overrides", "along", "with"];
+    private static readonly string[] TemplateRootKeys = [.. ObjectKeys, "parameters"];
     private static readonly string[] OverrideKeys = ["position", "rotation", "scale", "active", "layer", "components", "children"];
     private static readonly string[] SceneKeys = ["base", "overrides", "objects"];
 
@@ -74,7 +75,7 @@ internal sealed class DocumentParser
             }
             return new ContentDocument(file, roots) { IsObjectList = true };
         }
-        return new ContentDocument(file, [parser.ReadObject(map, false)]);
+        return new ContentDocument(file, [parser.ReadObject(map, false, isTemplateRoot: true)]);
     }
 
     private List<ObjectNode> ReadObjectList(DataNode node, string what)
@@ -94,10 +95,10 @@ internal sealed class DocumentParser
         return list;
     }
 
-    private ObjectNode ReadObject(DataMap map, bool isOverride)
+    private ObjectNode ReadObject(DataMap map, bool isOverride, bool isTemplateRoot = false)
     {
         var o = new ObjectNode { File = _file, Line = map.Line };
-        var allowed = isOverride ? OverrideKeys : ObjectKeys;
+        var allowed = isOverride ? OverrideKeys : isTemplateRoot ? TemplateRootKeys : ObjectKeys;
         foreach (var (key, value) in map.Entries)
         {
             if (!allowed.Contains(key.Text))
@@ -119,13 +120,32 @@ internal sealed class DocumentParser
                 case "components": ReadComponents(value, o.Components); break;
                 case "children": o.Children.AddRange(ReadObjectList(value, "children")); break;
                 case "overrides": ReadOverrides(value, o.Overrides); break;
+                case "with": ReadTexts(value, "with", o.With); break;
+                case "parameters": ReadTexts(value, "parameters", o.Parameters); break;
             }
         }
         if (!isOverride && o.Name is null && o.Template is null)
             Report(DiagnosticCodes.BadStructure, map.Line, "an object needs a 'name' (or a 'template' to copy)");
         if (o.Template is null && o.Overrides.Count > 0)
             Report(DiagnosticCodes.BadStructure, o.Overrides[0].Line, "'overrides' change a template's copy; this object has no 'template'");
+        if (o.Template is null && o.With.Count > 0)
+            Report(DiagnosticCodes.BadStructure, o.With[0].Line, "'with' gives a template's parameters; this object has no 'template'");
         return o;
+    }
+
+    /// <summary>A map of names to texts (<c>with</c>, <c>parameters</c>).</summary>
+    private void ReadTexts(DataNode node, string what, List<TextEntry> into)
+    {
+        if (node is not DataMap map)
+        {
+            Report(DiagnosticCodes.BadStructure, node.Line, $"'{what}' must be a map of 'name: text'");
+            return;
+        }
+        foreach (var (key, value) in map.Entries)
+        {
+            if (value is DataScalar { IsNull: false } text) into.Add(new TextEntry(key.Text, key.Line, text.Text));
+            else Report(DiagnosticCodes.BadStructure, value.Line, $"'{what}.{key.Text}' must be a text, not {value.Kind}");
+        }
     }
 
     private string? ReadName(DataNode node)

@@ -36,4 +36,10 @@ internal sealed class ObjectNode
     public List<ObjectNode> Children { get; } = [];
 
     public List<OverrideNode> Overrides { get; } = [];
+
+    /// <summary>An instance's values for its template's parameters.</summary>
+    public List<TextEntry> With { get; } = [];
+
+    /// <summary>A template root's parameters with the values they take when an instance gives none.</summary>
+    public List<TextEntry> Parameters { get; } = [];
 }

@@ -107,8 +107,12 @@ internal sealed class FilePlanner
         return document;
     }
 
-    /// <summary>A fresh plan of the template at the path, or null after reporting (at <paramref name="usedAt"/>) why not.</summary>
-    public static ObjectPlan? PlanTemplate(PlanningContext context, string path, SourceSpot usedAt)
+    /// <summary>
+    /// A fresh plan of the template at the path, or null after reporting (at <paramref name="usedAt"/>) why
+    /// not. <paramref name="with"/> holds an instance's values for the template's parameters (already
+    /// substituted where the instance is written); the others keep the values the template declares.
+    /// </summary>
+    public static ObjectPlan? PlanTemplate(PlanningContext context, string path, SourceSpot usedAt, IReadOnlyList<TextEntry>? with = null)
     {
         if (context.TemplateStack.Contains(path))
         {
@@ -125,6 +129,7 @@ internal sealed class FilePlanner
             return null;
         }
         context.TemplateStack.Add(path);
+        context.Parameters.Add(ParameterValues(context, document.Roots[0], path, usedAt, with ?? []));
         try
         {
             var planner = new FilePlanner(context, document.File);
@@ -132,7 +137,26 @@ internal sealed class FilePlanner
             if (root is not null) planner.Resolve(ReferenceScope.ForTemplate(root));
             return root;
         }
-        finally { context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1); }
+        finally
+        {
+            context.TemplateStack.RemoveAt(context.TemplateStack.Count - 1);
+            context.Parameters.RemoveAt(context.Parameters.Count - 1);
+        }
+    }
+
+    /// <summary>The template's declared parameters with the instance's values over them; a value for an undeclared one is reported.</summary>
+    private static Dictionary<string, string> ParameterValues(PlanningContext context, ObjectNode root, string path, SourceSpot usedAt, IReadOnlyList<TextEntry> with)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in root.Parameters) values[p.Name] = p.Text;
+        foreach (var w in with)
+        {
+            if (values.ContainsKey(w.Name)) values[w.Name] = w.Text;
+            else
+                context.Sink.Add(DiagnosticCodes.UnknownKey, usedAt.File, w.Line, usedAt.ObjectPath,
+                    $"the template '{path}' has no parameter '{w.Name}'{NameSuggester.DidYouMean(w.Name, values.Keys)}");
+        }
+        return values;
     }
 
     /// <summary>
@@ -173,7 +197,8 @@ internal sealed class FilePlanner
     {
         var name = node.Name ?? template[(template.LastIndexOf('/') + 1)..];
         var spot = new SourceSpot(_file, node.TemplateLine, parent is null ? name : parent.Path + "/" + name);
-        var root = PlanTemplate(_context, template, spot);
+        var with = node.With.Select(w => w with { Text = _context.Substitute(w.Text) }).ToList();
+        var root = PlanTemplate(_context, template, spot, with);
         if (root is null) return null;
         if (node.Name is not null) root.Name = node.Name;
         parent?.AddChild(root);

@@ -26,6 +26,22 @@ internal sealed class PlanningContext
     /// <summary>The scene being planned, which "{scene}" in a text stands for; null for a template checked on its own.</summary>
     public string? SceneName { get; }
 
+    /// <summary>
+    /// The parameter values of the templates being planned, innermost last; "{name}" in a text or an
+    /// asset path of a template stands for the innermost one's value.
+    /// </summary>
+    public List<IReadOnlyDictionary<string, string>> Parameters { get; } = [];
+
+    /// <summary>"{scene}" and the innermost template's "{parameter}" names replaced by their values.</summary>
+    public string Substitute(string text)
+    {
+        if (!text.Contains('{')) return text;
+        if (SceneName is { } scene) text = text.Replace("{scene}", scene, StringComparison.Ordinal);
+        if (Parameters.Count > 0)
+            foreach (var (name, value) in Parameters[^1]) text = text.Replace("{" + name + "}", value, StringComparison.Ordinal);
+        return text;
+    }
+
     /// <summary>The templates being planned, outermost first, to catch a template that contains itself.</summary>
     public List<string> TemplateStack { get; } = [];
 }

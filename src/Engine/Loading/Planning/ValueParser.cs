@@ -71,7 +71,7 @@ internal sealed class ValueParser
         type = underlying ?? type;
 
         if (type == typeof(string))
-            return node is DataScalar text ? new ConstantRecipe(SceneText(text.Text)) : Bad(spot, member, $"expected a text, not {node.Kind}");
+            return node is DataScalar text ? new ConstantRecipe(_context.Substitute(text.Text)) : Bad(spot, member, $"expected a text, not {node.Kind}");
         if ((type == typeof(Vector2) || type == typeof(Vector3)) && node is DataScalar { Text: ['@', ..] } place)
         {
             var position = new PositionRecipe(type == typeof(Vector2));
@@ -96,10 +96,6 @@ internal sealed class ValueParser
     /// first component of the referenced object that implements it). Generic interfaces are collections.
     /// </summary>
     private static bool IsComponentKind(Type type) => typeof(Component).IsAssignableFrom(type) || (type.IsInterface && !type.IsGenericType);
-
-    /// <summary>"{scene}" in a text is the name of the scene being planned.</summary>
-    private string SceneText(string text) =>
-        _context.SceneName is { } scene ? text.Replace("{scene}", scene, StringComparison.Ordinal) : text;
 
     /// <summary>A value "=Name" for a member that is not a text names an <see cref="IDerivedValue"/>.</summary>
     private static bool IsDerivation(DataNode node, Type memberType, out string name)
@@ -140,20 +136,21 @@ internal sealed class ValueParser
 
     private ValueRecipe? ReadAsset(DataNode node, Type type, SourceSpot spot, string member)
     {
-        if (node is not DataScalar s) return Bad(spot, member, $"expected the path of a {type.Name} asset, not {node.Kind}");
+        if (node is not DataScalar written) return Bad(spot, member, $"expected the path of a {type.Name} asset, not {node.Kind}");
+        var path = _context.Substitute(written.Text);
         // A picture the game cannot draw is reported, but the scene still loads with a placeholder in its
         // place: one lost piece of art must not take the rest of the game with it.
         var placeholder = type == typeof(SpriteAsset);
-        if (!_context.Assets.Exists(s.Text))
+        if (!_context.Assets.Exists(path))
         {
-            Report(DiagnosticCodes.MissingAsset, spot, $"there is no asset '{s.Text}' for {member} (paths are relative to the asset root and keep their extension)", !placeholder);
-            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(s.Text)) : null;
+            Report(DiagnosticCodes.MissingAsset, spot, $"there is no asset '{path}' for {member} (paths are relative to the asset root and keep their extension)", !placeholder);
+            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(path)) : null;
         }
-        var asset = _context.Assets.Get(type, s.Text);
+        var asset = _context.Assets.Get(type, path);
         if (asset is null)
         {
-            Report(DiagnosticCodes.BadAsset, spot, $"the asset '{s.Text}' cannot be read as a {type.Name}", !placeholder);
-            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(s.Text)) : null;
+            Report(DiagnosticCodes.BadAsset, spot, $"the asset '{path}' cannot be read as a {type.Name}", !placeholder);
+            return placeholder ? new ConstantRecipe(SpriteAsset.Placeholder(path)) : null;
         }
         return new ConstantRecipe(asset);
     }
