@@ -81,11 +81,8 @@ public sealed class ScenePreparer
     {
         return Task.Factory.StartNew(() =>
         {
-            var scratch = new GameWorld(new WorldServices
+            var scratch = new GameWorld(WorldSetup.Services(new RecordingLog(), preferences: new ScratchPreferences(world.Preferences)) with
             {
-                Preferences = new ScratchPreferences(world.Preferences),
-                Audio = new RecordingAudioDevice(),
-                Log = new RecordingLog(),
                 Assets = world.Assets,
                 Scenes = world.Scenes,
                 SortingLayers = world.SortingLayers,

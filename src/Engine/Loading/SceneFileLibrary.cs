@@ -95,14 +95,7 @@ public sealed class SceneFileLibrary : ISceneSource
     /// </summary>
     internal GameWorld BuildForInspection(string name, AssetLibrary assets)
     {
-        var world = new GameWorld(new WorldServices
-        {
-            Preferences = new MemoryPreferenceStore(),
-            Audio = new RecordingAudioDevice(),
-            Log = new RecordingLog(),
-            Assets = assets,
-            Scenes = this,
-        });
+        var world = new GameWorld(WorldSetup.Services(new RecordingLog()) with { Assets = assets, Scenes = this });
         world.Lifecycle.BuildDepth++;
         if (!BuildScene(world, name))
             throw new InvalidOperationException($"The scene '{name}' does not build: {string.Join("; ", ((RecordingLog)world.Log).Errors)}");
