@@ -9,12 +9,14 @@ public sealed partial class MenuButtons
     /// Starts the game over in the store and in memory: the play time restarts at 0, every key is deleted
     /// except the player's sound and haptic choices, the passed review moments and the language with its
     /// detection flags (kept only where they existed), and the story's fixed entries and the starting map
-    /// are written again. The caller saves.
+    /// are written again; the menu's expert toggle shows the mode off again. The caller saves.
     /// </summary>
     public void RestartGameSetParams()
     {
         if (menuBehaviourScript) menuBehaviourScript!.gameTime = 0f;
         NewGameReset.Apply(World.Preferences);
+        // The expert toggle shows the cleared key again: off.
+        if (menuBehaviourScript && menuBehaviourScript!.expertModeMenuButton) menuBehaviourScript.expertModeMenuButton!.Init();
     }
 
     private void ResetProgress()

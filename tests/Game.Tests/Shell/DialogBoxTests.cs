@@ -145,6 +145,9 @@ public class DialogBoxTests
             var mapEntry = world.CreateObject("MapEntry", menuObject);
             mapEntry.AddComponent<MenuButtons>().menuController = menuObject;
             menu.mapButton = mapEntry;
+            var expert = world.CreateObject("Expert", menuObject).AddComponent<Game.Modes.ExpertModeMenuButton>();
+            (expert.activeIcon, expert.inactiveIcon) = (world.CreateObject("On", expert.SceneObject), world.CreateObject("Off", expert.SceneObject));
+            menu.expertModeMenuButton = expert;
             dialog = ShellWorld.Box(world, "Welcome");
             foreach (var (name, newGame, x) in new[] { ("Continue", false, -2f), ("NewGame", true, 2f) })
             {
@@ -155,7 +158,11 @@ public class DialogBoxTests
                 (buttons.newGame, buttons.suspendedModeDialogBox, buttons.menuController) = (newGame, dialog.SceneObject, menuObject);
             }
             ShellWorld.Music(world);
-        }, prefs => prefs.SetInt("SoundEnabled", 1));
+        }, prefs =>
+        {
+            prefs.SetInt("SoundEnabled", 1);
+            prefs.SetInt("ExpertMode", 1);
+        });
         dialog.isActive = true;
         host.World.MainCameraObject!.GetComponent<MapCameraController>()!.Enabled = false;
         host.StepUntil(() => dialog.currentAlpha == 1f, 30, "the dialog to fade in");
@@ -198,5 +205,7 @@ public class DialogBoxTests
         Assert.Equal("ParkMap", prefs.GetString("currentMap"));
         Assert.True(host.World.Find("MusicController")!.GetComponent<MusicBehaviour>()!.stopMusic);
         Assert.Equal(0f, dialog.currentAlpha);
+        var expertToggle = host.World.FindFirst<Game.Modes.ExpertModeMenuButton>()!;
+        Assert.Equal((false, true), (expertToggle.activeIcon!.ActiveSelf, expertToggle.inactiveIcon!.ActiveSelf));
     }
 }
