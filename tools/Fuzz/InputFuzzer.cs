@@ -47,7 +47,10 @@ public sealed class InputFuzzer
         var input = new InputSnapshot();
         var position = new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f);
         var wasHeld = false;
+        // Frames the scene has run since it was (re)loaded: a player acts only inside a running scene.
         var framesInScene = 0;
+        var loaded = false;
+        host.World.SceneLoaded += _ => loaded = true;
         if (!host.World.LoadSceneNow(scene))
         {
             figures.AddViolation(scene, $"the scene does not load: {string.Join("; ", host.Log.Errors)}");
@@ -81,10 +84,12 @@ public sealed class InputFuzzer
                 wasHeld = false;
                 invariants.SceneChanged();
                 framesInScene = 0;
+                loaded = false;
                 continue;
             }
             figures.AddFrame();
-            framesInScene = host.World.ActiveSceneName == before ? framesInScene + 1 : 0;
+            framesInScene = loaded ? 0 : framesInScene + 1;
+            loaded = false;
             invariants.CheckFrame();
             if (frame % SceneCheckEvery == 0) invariants.CheckScene();
         }
