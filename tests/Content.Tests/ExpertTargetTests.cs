@@ -21,12 +21,16 @@ public class ExpertTargetTests
     public void Gold_is_never_below_the_fewest_moves_that_solve_the_level_and_silver_lies_above_it(string scene)
     {
         var content = LevelScenes.Content();
-        var (gold, silver) = LevelTargets.Of(content, scene);
-        var result = new LevelSearch(content, scene, new SearchLimits()).Run();
-        Assert.True(result.Optimum is not null,
-            result.GaveUp ? $"the search gave up on '{scene}' after {result.StatesSearched} states" : $"'{scene}' cannot be solved with its controls");
-        Assert.True(gold >= result.Optimum, $"'{scene}' asks gold within {gold} moves, but the fewest that solve it are {result.Optimum}");
-        Assert.True(silver > gold, $"'{scene}' has silver {silver}, not above its gold {gold}");
+        foreach (var levelCase in LevelTargets.Cases(content, scene))
+        {
+            var (gold, silver) = LevelTargets.Of(content, scene, levelCase);
+            var result = new LevelSearch(content, scene, new SearchLimits(), levelCase).Run();
+            var name = levelCase.Label;
+            Assert.True(result.Optimum is not null,
+                result.GaveUp ? $"the search gave up on '{name}' after {result.StatesSearched} states" : $"'{name}' cannot be solved with its controls");
+            Assert.True(gold >= result.Optimum, $"'{name}' asks gold within {gold} moves, but the fewest that solve it are {result.Optimum}");
+            Assert.True(silver > gold, $"'{name}' has silver {silver}, not above its gold {gold}");
+        }
     }
 
     [Theory]
@@ -36,7 +40,9 @@ public class ExpertTargetTests
         var solution = LevelSolution.Load(LevelScenes.SolutionPath(scene), scene);
         var first = Play(scene, solution, null);
         Assert.Equal(first.Expected, first.Stored);
-        // A replay with expert mode off earns nothing and lowers nothing.
+        // A replay with expert mode off earns nothing and lowers nothing. (In a two-key level the stored
+        // key makes the scene the other level, which the recording does not solve.)
+        if (LevelTargets.Cases(LevelScenes.Content(), scene).Count > 1) return;
         var replay = Play(scene, solution, first.Stored, expertOn: false);
         Assert.Equal(first.Stored, replay.Stored);
     }

@@ -11,7 +11,7 @@ namespace MoveSearch;
 /// controls counted (<see cref="LevelMainProgress.moves"/>). The first solved state taken from the queue
 /// is a cheapest solve. The search gives up after <see cref="SearchLimits.MaxStates"/> distinct states.
 /// </summary>
-public sealed class LevelSearch(ContentSetup content, string scene, SearchLimits limits)
+public sealed class LevelSearch(ContentSetup content, string scene, SearchLimits limits, LevelCase? levelCase = null)
 {
     private const int CoverFrames = 30;
 
@@ -45,6 +45,7 @@ public sealed class LevelSearch(ContentSetup content, string scene, SearchLimits
     private (Node Node, string State) Replay(IReadOnlyList<Move> path)
     {
         var host = content.NewHeadlessHost();
+        levelCase?.Apply(host.Preferences);
         host.LoadScene(scene);
         host.Step(CoverFrames);
         var detector = host.World.FindFirst<levelComplitedIndication>()

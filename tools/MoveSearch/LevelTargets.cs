@@ -1,10 +1,15 @@
+using Engine;
 using Engine.Loading;
 using Game.Modes;
 using Game.Puzzle;
+using Game.Puzzle.Levels;
 
 namespace MoveSearch;
 
-/// <summary>The levels of the shipped content and the gold and silver move limits their expert counters carry.</summary>
+/// <summary>
+/// The levels of the shipped content, the cases each is played in (a scene that counts as two levels is
+/// played once as each), and the gold and silver move limits its expert counter carries in each case.
+/// </summary>
 public static class LevelTargets
 {
     public static string[] LevelNames(ContentSetup content) =>
@@ -15,11 +20,32 @@ public static class LevelTargets
             return host.World.FindFirst<levelComplitedIndication>() is not null;
         })];
 
-    /// <summary>The counter's limits as the scene builds them (0, 0 without a counter).</summary>
-    public static (int Gold, int Silver) Of(ContentSetup content, string scene)
+    /// <summary>The level as it first plays, and, for a two-key level, again once its control level is solved.</summary>
+    public static List<LevelCase> Cases(ContentSetup content, string scene)
     {
         var host = content.NewHeadlessHost();
         host.LoadScene(scene);
+        if (host.World.FindFirst<DoubleLevelKeyModificator>() is not { } keys) return [new LevelCase(scene, null)];
+        return [new LevelCase($"{scene} ({keys.firstKey})", null), new LevelCase($"{scene} ({keys.secondKey})", keys.controlLevelKey)];
+    }
+
+    /// <summary>The counter's limits once the scene has started in the case (0, 0 without a counter).</summary>
+    public static (int Gold, int Silver) Of(ContentSetup content, string scene, LevelCase? levelCase = null)
+    {
+        var host = content.NewHeadlessHost();
+        levelCase?.Apply(host.Preferences);
+        host.LoadScene(scene);
+        // A two-key level sets the limits of its case at its start.
+        host.Step();
         return host.World.FindFirst<ExpertMode>(includeInactive: true) is { } counter ? (counter.goldMoves, counter.silverMoves) : (0, 0);
+    }
+}
+
+/// <summary>One way a level is played: its name in the table, and the control level's key stored as solved first, if any.</summary>
+public sealed record LevelCase(string Label, string? SolvedControlKey)
+{
+    public void Apply(IPreferenceStore preferences)
+    {
+        if (SolvedControlKey is { } key) preferences.SetInt(key, 1);
     }
 }

@@ -17,12 +17,13 @@ Console.WriteLine("| level | optimum | gold | silver | states searched |");
 Console.WriteLine("|---|---|---|---|---|");
 var failed = false;
 foreach (var scene in scenes)
-{
-    var result = new LevelSearch(content, scene, new SearchLimits()).Run();
-    var (gold, silver) = LevelTargets.Of(content, scene);
-    var optimum = result.Optimum?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? (result.GaveUp ? "gave up" : "unsolvable");
-    Console.WriteLine($"| `{scene}` | {optimum} | {gold} | {silver} | {result.StatesSearched} |");
-    Console.Error.WriteLine($"{scene}: {string.Join(", ", result.Solution)}");
-    failed |= result.Optimum is null || gold < result.Optimum;
-}
+    foreach (var levelCase in LevelTargets.Cases(content, scene))
+    {
+        var result = new LevelSearch(content, scene, new SearchLimits(), levelCase).Run();
+        var (gold, silver) = LevelTargets.Of(content, scene, levelCase);
+        var optimum = result.Optimum?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? (result.GaveUp ? "gave up" : "unsolvable");
+        Console.WriteLine($"| `{levelCase.Label}` | {optimum} | {gold} | {silver} | {result.StatesSearched} |");
+        Console.Error.WriteLine($"{levelCase.Label}: {string.Join(", ", result.Solution)}");
+        failed |= result.Optimum is null || gold < result.Optimum;
+    }
 return failed ? 1 : 0;

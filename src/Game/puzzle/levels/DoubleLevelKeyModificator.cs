@@ -11,8 +11,10 @@ namespace Game.Puzzle.Levels;
 /// the scene stores the first key, the continue button follows the first path and expert mode uses the
 /// first pair of move limits; once the control level is solved, the second of each. The completion
 /// threshold is one lower while the selector dial (<see cref="modificator"/>) rests at its half turn (first
-/// case) or at its start (second case).
+/// case) or at its start (second case). It starts before the others, so the counter and the continue
+/// button never show the scene's own values first.
 /// </summary>
+[StartOrder(-1)]
 public sealed class DoubleLevelKeyModificator : Behaviour
 {
     public SceneObject? modificator;
