@@ -9,14 +9,14 @@ public sealed class LetterboxTests
 {
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
-    [InlineData(540, 720, 0, 0, 540, 720)]
+    [InlineData(540, 720, 67, 0, 405, 720)]
     [InlineData(540, 1170, 0, 0, 540, 1170)]
     [InlineData(540, 1260, 0, 0, 540, 1260)]
-    [InlineData(1000, 960, 140, 0, 720, 960)]
+    [InlineData(1000, 960, 230, 0, 540, 960)]
     [InlineData(540, 1400, 0, 70, 540, 1260)]
-    [InlineData(1920, 1080, 555, 0, 810, 1080)]
-    [InlineData(271, 480, 0, 0, 271, 480)]
-    public void Portrait_shapes_from_3_by_4_to_9_by_21_fill_the_window_and_others_get_bars(int windowW, int windowH, int x, int y, int w, int h)
+    [InlineData(1920, 1080, 656, 0, 608, 1080)]
+    [InlineData(271, 480, 0, 0, 270, 480)]
+    public void Portrait_shapes_from_9_by_16_to_9_by_21_fill_the_window_and_others_get_bars(int windowW, int windowH, int x, int y, int w, int h)
     {
         Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH));
     }

@@ -6,8 +6,9 @@ namespace LevelShots;
 
 /// <summary>
 /// Pictures of the menu's boxes over a level (settings, the new-game question, the about box), of the
-/// exit dialog that Escape opens on the park map, of the welcome-back dialog, and of one level in 3:4,
-/// 9:16 and 9:19.5 views, all 540 pixels wide; with a language, in that language (the names end in its code).
+/// exit dialog that Escape opens on the park map, of the welcome-back dialog, and of one level in 9:16 and
+/// 9:19.5 views, all 540 pixels wide; with a language, in that language (the names end in its code). A
+/// wider window shows the 9:16 view between bars, so its picture is the 9:16 one.
 /// </summary>
 internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suffix)
 {
@@ -17,7 +18,7 @@ internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suf
 
     public void Run()
     {
-        foreach (var (name, height) in new[] { ("3x4", 720), ("9x16", 960), ("9x19.5", 1170) })
+        foreach (var (name, height) in new[] { ("9x16", 960), ("9x19.5", 1170) })
         {
             host.World.Screen.Width = Width;
             host.World.Screen.Height = height;

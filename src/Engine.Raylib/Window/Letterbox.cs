@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Where the game view sits inside a window of any size. Every portrait shape from 3:4 to 9:21 is used
-/// whole (the game adapts its layout to it); a wider window gets bars at the sides around a 3:4 view, a
-/// taller one bars above and below a 9:21 view, centred. Pure arithmetic, in whole pixels.
+/// Where the game view sits inside a window of any size. Every portrait shape from 9:16 to 9:21 is used
+/// whole (the game adapts its layout to the taller ones); a wider window gets bars at the sides around a
+/// 9:16 view, a taller one bars above and below a 9:21 view, centred. Pure arithmetic, in whole pixels.
+/// The pictures are composed for 9:16 from top to bottom: the tablet layout of a wider view keeps the
+/// width and shows less height, which would cut the level texts and continue buttons off, so the desktop
+/// never makes a view wider than 9:16.
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     /// <summary>The widest view shape the game lays out for (width over height).</summary>
-    public const float WidestAspect = 3f / 4f;
+    public const float WidestAspect = 9f / 16f;
 
     /// <summary>The tallest view shape the game lays out for (width over height).</summary>
     public const float TallestAspect = 9f / 21f;

@@ -92,7 +92,7 @@ public sealed class AspectRatioAndSize : Behaviour
     private void FitCamera(Camera? camera)
     {
         var shape = ScreenShape.Of(referenceWidth, World.Screen.Width, World.Screen.Height);
-        cameraOrthographicSize = shape.CameraSize(referenceWidth, targetAspect);
+        cameraOrthographicSize = shape.ShapeSize;
         if (camera is not null) camera.OrthographicSize = cameraOrthographicSize;
         tablet = shape.Tablet;
         levelTextScale = tablet ? levelTextScale_iPad : 1f;

@@ -19,12 +19,4 @@ public readonly record struct ScreenShape(float ShapeSize, bool Tablet, bool Tal
         var size = width > 0 ? referenceWidth * (height / (float)width) * 0.005f : 0f;
         return new ScreenShape(size, size <= TabletSize, size > TabletSize, size > VeryTallSize);
     }
-
-    /// <summary>
-    /// The camera half-height that shows the view: the shape size, except that a view wider than the
-    /// target aspect keeps the target's half-height, so a picture composed for the target stays whole
-    /// from top to bottom and the extra width shows more at the sides.
-    /// </summary>
-    public float CameraSize(float referenceWidth, float targetAspect) =>
-        targetAspect > 0f ? MathF.Max(ShapeSize, referenceWidth / targetAspect * 0.005f) : ShapeSize;
 }

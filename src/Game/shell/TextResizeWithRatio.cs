@@ -3,14 +3,15 @@ using Engine;
 namespace Game.Shell;
 
 /// <summary>
-/// Shrinks a single text on a tablet-shaped view (3:4 or wider) to <see cref="iPadScale"/> and lowers it by
-/// <see cref="iPadShift"/>; on other shapes it keeps its own size and place. It follows each later layout
-/// of the screen adaptation, so a window resized to or from a tablet shape changes the text with it.
+/// Shrinks a single text on a tablet-shaped view (the main camera's half-height at most
+/// <see cref="TabletCameraSize"/>, 3:4 or wider) to <see cref="iPadScale"/> and lowers it by
+/// <see cref="iPadShift"/>; otherwise it keeps its own size and place. It follows each later layout of the
+/// screen adaptation, so a window resized to or from a tablet shape changes the text with it.
 /// </summary>
 public sealed class TextResizeWithRatio : Behaviour
 {
-    /// <summary>The shape size up to which a view counts as a tablet here (a little above 3:4's 10.24).</summary>
-    private const float TabletShapeSize = 10.25f;
+    /// <summary>The camera half-height up to which a view counts as a tablet here (a little above 3:4's 10.24).</summary>
+    private const float TabletCameraSize = 10.25f;
 
     public float iPadScale = 0.8f;
     public float iPadShift = 0.165f;
@@ -36,8 +37,8 @@ public sealed class TextResizeWithRatio : Behaviour
     private void Apply()
     {
         if (_adaptation) _appliedLayout = _adaptation!.LayoutVersion;
-        var referenceWidth = _adaptation ? _adaptation!.referenceWidth : 1536f;
-        var tablet = ScreenShape.Of(referenceWidth, World.Screen.Width, World.Screen.Height).ShapeSize <= TabletShapeSize;
+        var camera = World.MainCamera;
+        var tablet = camera is not null && camera.OrthographicSize <= TabletCameraSize;
         Transform.LocalScale = tablet ? new System.Numerics.Vector3(iPadScale) : _ownScale;
         Transform.LocalPosition = tablet ? _ownPosition with { Y = _ownPosition.Y - iPadShift } : _ownPosition;
     }

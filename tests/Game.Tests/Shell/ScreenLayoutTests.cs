@@ -28,7 +28,7 @@ public class ScreenLayoutTests
     }
 
     [Theory]
-    [InlineData(1536, 2048, 10.24f, 13.653f, true, 0.45f, 0.85f)]
+    [InlineData(1536, 2048, 10.24f, 10.24f, true, 0.45f, 0.85f)]
     [InlineData(1080, 1920, 13.653f, 13.653f, false, 1.45f, 1f)]
     [InlineData(1080, 2340, 16.64f, 16.64f, false, 2.45f, 1f)]
     [InlineData(1125, 2436, 16.63f, 16.63f, false, 2.45f, 1f)]
