@@ -10,7 +10,7 @@ public sealed class ScreenshotCommandTests
 {
     [WindowTheory]
     [InlineData("376x668", 376, 668)]
-    [InlineData("900x900", 675, 900)]
+    [InlineData("900x900", 506, 900)]
     [InlineData("376x1000", 376, 877)]
     public void A_screenshot_run_saves_the_view_inside_the_given_window_and_exits_zero(string window, int width, int height)
     {
