@@ -6,9 +6,10 @@ namespace LevelShots;
 
 /// <summary>
 /// Pictures of the menu's boxes over a level (settings, the new-game question, the about box), of the
-/// exit dialog that Escape opens on the park map, of the welcome-back dialog, and of one level in 9:16 and
-/// 9:19.5 views, all 540 pixels wide; with a language, in that language (the names end in its code). A
-/// wider window shows the 9:16 view between bars, so its picture is the 9:16 one.
+/// explanation that the first switch-on of expert mode opens over the settings, of the exit dialog that
+/// Escape opens on the park map, of the welcome-back dialog, and of one level in 9:16 and 9:19.5 views,
+/// all 540 pixels wide; with a language, in that language (the names end in its code). A wider window
+/// shows the 9:16 view between bars, so its picture is the 9:16 one.
 /// </summary>
 internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suffix)
 {
@@ -31,6 +32,7 @@ internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suf
         host.LoadScene(Level);
         JourneyShots.WaitForCover(host);
         OpenBox(MenuPaths.SettingsEntry, "menu-settings", MenuPaths.SettingsClose);
+        ExpertInfo();
         OpenBox(MenuPaths.NewGameEntry, "menu-newgame", MenuPaths.NewGameNo);
         OpenBox(MenuPaths.AboutEntry, "menu-about", MenuPaths.AboutClose);
 
@@ -39,6 +41,27 @@ internal sealed class MenuShots(HeadlessHost host, ShotCamera camera, string suf
         host.PressKey(GameKey.Escape);
         host.Step(40);
         camera.Take(host, "exit-dialog" + suffix, Width, 960);
+    }
+
+    /// <summary>Switches expert mode on in the settings for the first time, pictures its explanation, and switches it off again.</summary>
+    private void ExpertInfo()
+    {
+        var menu = host.World.FindFirst<MenuBehaviour>()!;
+        host.Pointer.Tap(host.World.Find(MenuPaths.OpenButton)!);
+        host.StepUntil(() => menu.isOpen, Budget, "the menu to open");
+        host.Step(30);
+        host.Pointer.Tap(host.World.Find(MenuPaths.SettingsEntry)!);
+        host.Step(40);
+        host.Pointer.Tap(host.World.Find(MenuPaths.SettingsExpert)!);
+        host.Step(40);
+        camera.Take(host, "menu-expert-info" + suffix, Width, 960);
+        host.Pointer.Tap(host.World.Find(MenuPaths.AboutExpertClose)!);
+        host.Step(30);
+        host.Pointer.Tap(host.World.Find(MenuPaths.SettingsExpert)!);
+        host.Pointer.Tap(host.World.Find(MenuPaths.SettingsClose)!);
+        host.Step(30);
+        host.Pointer.Tap(host.World.Find(MenuPaths.CloseButton)!);
+        host.StepUntil(() => !menu.isOpen, Budget, "the menu to close");
     }
 
     private void OpenBox(string entry, string picture, string close)

@@ -30,6 +30,13 @@ public static class MenuPaths
 
     public const string SettingsClose = Root + "/SettingsBox/Close";
 
+    /// <summary>The settings' expert-mode and colour-blind toggles, and the close button of the box the first switch-on of expert mode opens.</summary>
+    public const string SettingsExpert = Root + "/SettingsBox/Expert";
+
+    public const string SettingsColorBlind = Root + "/SettingsBox/ColorBlind";
+
+    public const string AboutExpertClose = Root + "/AboutExpertBox/Close";
+
     public const string NewGameDialog = Root + "/NewGameDialog";
 
     public const string NewGameYes = NewGameDialog + "/Yes";
