@@ -24,9 +24,6 @@ public class ControlUseTests
 
     private static readonly HashSet<Type> Waiting =
     [
-        typeof(SwipeStack), typeof(SwipeStackBehaviour),
-        typeof(CircularLock), typeof(reverseAnimWhenRotated), typeof(wheelRotation),
-        typeof(TripleBridgeBehaviour),
         typeof(HandleColorChange), typeof(HandleColorChanging), typeof(HandleAnimAndSoundControl),
         typeof(HidenParts), typeof(FBFAnimationScript), typeof(ChangeCursor),
     ];
