@@ -6,7 +6,8 @@ namespace Bench.Report;
 
 /// <summary>
 /// The reference for the cold start and memory: a bare raylib program that opens the window the game
-/// opens (same flags, same size rule) and presents one frame, then prints its peak memory and closes.
+/// opens (same flags, same size rule) and presents one frame, says when as the game does, then prints
+/// its peak memory and closes.
 /// </summary>
 public static class BareWindow
 {
@@ -22,6 +23,7 @@ public static class BareWindow
         Raylib.BeginDrawing();
         Raylib.ClearBackground(GameWindow.BarColor);
         Raylib.EndDrawing();
+        Console.Error.WriteLine(FormattableString.Invariant($"{DesktopHost.FirstFrameMessage} {DesktopHost.SinceProcessStart():F0} ms after the process started."));
         Console.WriteLine(FormattableString.Invariant($"peak-rss-mb {Memory.PeakMegabytes():F1}"));
         Raylib.CloseWindow();
         return 0;

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Desktop;
 
 namespace Bench.Report;
 
 /// <summary>
 /// Cold starts, in alternating pairs so the machine's load falls on both alike: the published game
-/// (what ./play.sh runs) started on its title for one frame, and the bare window. Each is timed from
-/// the process start to its exit, so both include the runtime's start and the window's close.
+/// (what ./play.sh runs) started on its title for one frame, and the bare window. Each reports when its
+/// first frame was on screen, counted from the moment the system started the process, so both include
+/// the runtime's start and neither its frame pacing or its shutdown.
 /// </summary>
 public static class ColdStart
 {
@@ -19,11 +21,11 @@ public static class ColdStart
         try
         {
             // One start of each first, so the files are in the page cache for every measured pair.
-            Time(game, ["--frames", "1", "--data-dir", data]);
+            Time(game, GameArguments(data));
             Time(bench, ["bare-window"]);
             for (var i = 0; i < pairs; i++)
             {
-                gameTimes.Add(Time(game, ["--frames", "1", "--data-dir", data]).Ms);
+                gameTimes.Add(Time(game, GameArguments(data)).Ms);
                 var (ms, output) = Time(bench, ["bare-window"]);
                 bareTimes.Add(ms);
                 foreach (var line in output.Split('\n'))
@@ -38,6 +40,8 @@ public static class ColdStart
         return (gameTimes, bareTimes, barePeaks);
     }
 
+    private static string[] GameArguments(string data) => ["--frames", "1", "--data-dir", data, "--verbose"];
+
     private static string Publish(string root)
     {
         var (code, output, errors) = Run(Path.Combine(root, "tools", "publish.sh"), []);
@@ -45,13 +49,19 @@ public static class ColdStart
         return output.Trim();
     }
 
+    /// <summary>Runs the program; returns when it said its first frame was on screen, and what it printed.</summary>
     private static (double Ms, string Output) Time(string program, string[] arguments)
     {
-        var start = Stopwatch.GetTimestamp();
         var (code, output, errors) = Run(program, arguments);
-        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (code != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed with exit code {code}: {errors}");
-        return (ms, output);
+        foreach (var line in errors.Split('\n'))
+        {
+            var at = line.IndexOf(DesktopHost.FirstFrameMessage, StringComparison.Ordinal);
+            if (at < 0) continue;
+            var number = line[(at + DesktopHost.FirstFrameMessage.Length)..].Trim().Split(' ')[0];
+            return (double.Parse(number, CultureInfo.InvariantCulture), output);
+        }
+        throw new InvalidOperationException($"{program} never said its first frame was on screen: {errors}");
     }
 
     private static (int Code, string Output, string Errors) Run(string program, string[] arguments)

@@ -32,7 +32,7 @@ public static class ReportBenchmark
 
         Console.Error.WriteLine("cold starts ...");
         var (game, bare, barePeak) = ColdStart.Measure(root, pairs);
-        table.Add("cold start to the first title frame (process start to exit of a one-frame run)", game, "ms", "F0", bare, goalRatio: 2.0, goalValue: 800, goalText: "≤ 800 ms and ≤ 2× bare");
+        table.Add("cold start to the first title frame on screen", game, "ms", "F0", bare, goalRatio: 2.0, goalValue: 800, goalText: "≤ 800 ms and ≤ 2× bare");
 
         Console.Error.WriteLine("level ticks ...");
         foreach (var level in levels)

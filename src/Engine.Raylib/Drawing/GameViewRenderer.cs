@@ -28,9 +28,10 @@ public sealed class GameViewRenderer : IDisposable
     private double _shownAt = double.NegativeInfinity;
 
     /// <param name="fonts">The shipped fonts; null draws no text (tests of pictures alone).</param>
-    public GameViewRenderer(ILog log, FontLibrary? fonts = null)
+    /// <param name="rasterizer">A rasterizer that may already hold parsed pictures; the renderer owns it from now on.</param>
+    public GameViewRenderer(ILog log, FontLibrary? fonts = null, SvgRasterizer? rasterizer = null)
     {
-        Rasterizer = new SvgRasterizer(log);
+        Rasterizer = rasterizer ?? new SvgRasterizer(log);
         Textures = new SvgTextureCache(Rasterizer, log);
         var text = fonts is null ? null : new TextDrawer(new TextRasterizer(fonts, log), log);
         _scene = new SceneRenderer(Textures, text, log);

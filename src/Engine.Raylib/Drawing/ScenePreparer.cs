@@ -79,20 +79,29 @@ public sealed class ScenePreparer
 
     private static GameWorld? Build(GameWorld world, string name, int width, int height)
     {
-        return Task.Factory.StartNew(() =>
+        var scratch = Task.Factory.StartNew(() => BuildScratch(world.Preferences, world.Assets, world.Scenes, world.SortingLayers, name, width, height),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return scratch.Result;
+    }
+
+    /// <summary>
+    /// Builds the scene in a scratch world (the player's preferences only read, no sound, messages
+    /// dropped) and runs it for <see cref="SettleFrames"/> frames; null when it does not load. Call it
+    /// on a thread of its own, since the game keeps its persistent objects per thread.
+    /// </summary>
+    public static GameWorld? BuildScratch(IPreferenceStore preferences, AssetLibrary? assets, ISceneSource? scenes, SortingLayers sortingLayers, string name, int width, int height)
+    {
+        var scratch = new GameWorld(WorldSetup.Services(new RecordingLog(), preferences: new ScratchPreferences(preferences)) with
         {
-            var scratch = new GameWorld(WorldSetup.Services(new RecordingLog(), preferences: new ScratchPreferences(world.Preferences)) with
-            {
-                Assets = world.Assets,
-                Scenes = world.Scenes,
-                SortingLayers = world.SortingLayers,
-            });
-            scratch.Screen.Width = width;
-            scratch.Screen.Height = height;
-            if (!scratch.LoadSceneNow(name)) return null;
-            var input = new InputSnapshot { PointerPresent = false };
-            for (var i = 0; i < SettleFrames; i++) scratch.Frame(input, 1f / 30f);
-            return scratch;
-        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Result;
+            Assets = assets,
+            Scenes = scenes,
+            SortingLayers = sortingLayers,
+        });
+        scratch.Screen.Width = width;
+        scratch.Screen.Height = height;
+        if (!scratch.LoadSceneNow(name)) return null;
+        var input = new InputSnapshot { PointerPresent = false };
+        for (var i = 0; i < SettleFrames; i++) scratch.Frame(input, 1f / 30f);
+        return scratch;
     }
 }

@@ -39,6 +39,9 @@ public sealed class SvgRasterizer : IDisposable
         return bitmap;
     }
 
+    /// <summary>Parses the pictures' files on worker threads, so that rasterizing them later only replays them.</summary>
+    public void ParseAhead(IReadOnlyList<SpriteAsset> sprites) => Parallel.For(0, sprites.Count, i => PictureOf(sprites[i]));
+
     private SKPicture? PictureOf(SpriteAsset sprite)
     {
         if (sprite.IsPlaceholder) return _placeholder.Value;

@@ -25,6 +25,16 @@ public sealed class DesktopHost
         _log = services.Log;
     }
 
+    /// <summary>The start of the line logged (at info level) once the first frame is on screen, followed by the milliseconds since the process started.</summary>
+    public const string FirstFrameMessage = "First frame on screen";
+
+    /// <summary>Milliseconds since the operating system started this process.</summary>
+    public static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
     /// <summary>Runs until quit; returns the process exit code (0, or 1 after logging what failed).</summary>
     public int Run()
     {
@@ -36,14 +46,20 @@ public sealed class DesktopHost
             return 1;
         }
         using var signals = new ShutdownSignals();
-        // The fonts are read while the window opens: neither needs the other.
+        // While the window opens (it takes a while), the fonts are read and the start scene's pictures
+        // parsed on workers: none of them needs the window.
         var fontsLoading = Task.Run(() => FontLibrary.Load(_services.Content.Assets.Root, _log));
+        var rasterizer = new SvgRasterizer(_log);
+        var building = BuildStartLookAlike();
+        _ = building.ContinueWith(built => rasterizer.ParseAhead(built.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         GameWindow window;
         try { window = GameWindow.Open(_options.Title, _options.WindowSize, _log, _options.Verbose); }
         catch (InvalidOperationException e)
         {
             _log.Error(e.Message);
             fontsLoading.Result.Dispose();
+            building.Wait();
+            rasterizer.Dispose();
             return 1;
         }
         // A screenshot run is silent: it renders frames faster than real time.
@@ -52,7 +68,10 @@ public sealed class DesktopHost
         var pointer = new DesktopPointerImage();
         var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer });
         var fonts = fontsLoading.Result;
-        var renderer = new GameViewRenderer(_log, fonts);
+        // The start scene is built for real only once its look-alike is done with the shared asset caches;
+        // a first frame that comes before the parsing is done waits for each picture it needs.
+        building.Wait();
+        var renderer = new GameViewRenderer(_log, fonts, rasterizer);
         try
         {
             if (!world.LoadSceneNow(_options.StartScene)) return 1;
@@ -121,6 +140,7 @@ public sealed class DesktopHost
             if (iconSet) continue;
             // Only once the first picture is on screen: the icon is not worth delaying it.
             iconSet = true;
+            _log.Info(FormattableString.Invariant($"{FirstFrameMessage} {SinceProcessStart():F0} ms after the process started."));
             SetIcon(window, renderer);
         }
         return 0;
@@ -155,6 +175,21 @@ public sealed class DesktopHost
         _log.Info($"Saved {width}x{height} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
         return 0;
     }
+
+    /// <summary>
+    /// Builds the start scene in a scratch world on a thread of its own (the game keeps its persistent
+    /// objects per thread) and lists the pictures its renderers show.
+    /// </summary>
+    private Task<List<SpriteAsset>> BuildStartLookAlike() => Task.Factory.StartNew(() =>
+    {
+        var content = _services.Content;
+        var scratch = ScenePreparer.BuildScratch(_services.Preferences, content.Assets, content.Scenes, content.SortingLayers, _options.StartScene, ScreenInfo.DesignWidth, ScreenInfo.DesignHeight);
+        var sprites = new List<SpriteAsset>();
+        if (scratch is null) return sprites;
+        foreach (var renderer in scratch.Renderers)
+            if (renderer is SpriteRenderer { Sprite: { } sprite }) sprites.Add(sprite);
+        return sprites;
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private void SetIcon(GameWindow window, GameViewRenderer renderer)
     {
