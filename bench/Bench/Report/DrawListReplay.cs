@@ -10,7 +10,7 @@ namespace Bench.Report;
 /// The reference for a frame's cost: a bare raylib loop that draws a frame the game captured (its
 /// draw list: the same textures, quads, scissors and clears) with the stock calls, and when a camera
 /// has a bloom, the same shader passes (bright pass at an eighth, two blur passes, additive glow),
-/// the glow made in as many frames as the game made it, through a render target shown with one blit. It does nothing else: no world,
+/// the glow made in the frames where the game made it, through a render target shown with one blit. It does nothing else: no world,
 /// no sorting, no texture cache, no change detection.
 /// </summary>
 public sealed class DrawListReplay : IDisposable
@@ -29,38 +29,41 @@ public sealed class DrawListReplay : IDisposable
         _glow = new EffectShader("glow", log);
     }
 
-    /// <summary>Milliseconds per frame of replaying the list into the letterbox, over the given frames.</summary>
-    public Samples Time(DrawCommand[] commands, Letterbox box, int frames, int glows)
+    /// <summary>Replays one captured frame into the letterbox; returns its milliseconds. <paramref name="makeGlow"/>: the game made its bloom's glow in that frame.</summary>
+    public double Draw(DrawCommand[] commands, Letterbox box, bool makeGlow)
     {
-        var bloom = commands.FirstOrDefault(c => c.Kind == DrawCommandKind.Camera && c.Bloom.X >= 0);
-        // A blur of less than half a pixel draws nothing in the game either.
-        if (commands.Any(c => c.Kind == DrawCommandKind.Camera && c.Blur.X * box.Height / ScreenInfo.DesignHeight >= 0.5f))
-            throw new InvalidOperationException("The replay draws no blur; leave blurred scenes out of the tour.");
-        var withBloom = bloom.Kind == DrawCommandKind.Camera && bloom.Bloom.X >= 0;
-        if (withBloom) MakeTargets(box, bloom);
-        var samples = new Samples();
-        for (var i = 0; i < frames; i++)
+        DrawCommand bloom = default;
+        var withBloom = false;
+        foreach (var c in commands)
         {
-            var start = Stopwatch.GetTimestamp();
-            // Glows spread evenly over the frames, the first frame making one.
-            var makeGlow = (long)(i + 1) * glows / frames > (long)i * glows / frames || i == 0;
-            if (withBloom) DrawWithBloom(commands, box, bloom, makeGlow);
-            else
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(GameWindow.BarColor);
-                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                Play(commands, box.X, box.Y);
-                Raylib.EndBlendMode();
-                Raylib.EndDrawing();
-            }
-            samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (c.Kind != DrawCommandKind.Camera) continue;
+            // A blur of less than half a pixel draws nothing in the game either.
+            if (c.Blur.X * box.Height / ScreenInfo.DesignHeight >= 0.5f)
+                throw new InvalidOperationException("The replay draws no blur; leave blurred scenes out of the tour.");
+            if (!withBloom && c.Bloom.X >= 0) (bloom, withBloom) = (c, true);
         }
-        return samples;
+        var start = Stopwatch.GetTimestamp();
+        if (withBloom)
+        {
+            makeGlow |= MakeTargets(box, bloom);
+            DrawWithBloom(commands, box, bloom, makeGlow);
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(GameWindow.BarColor);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Play(commands, box.X, box.Y);
+            Raylib.EndBlendMode();
+            Raylib.EndDrawing();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private void MakeTargets(Letterbox box, DrawCommand camera)
+    /// <summary>Makes the targets for the letterbox's size; false when they are already made.</summary>
+    private bool MakeTargets(Letterbox box, DrawCommand camera)
     {
+        if (_view.Id != 0 && _view.Texture.Width == box.Width && _view.Texture.Height == box.Height) return false;
         FreeTargets();
         _view = Raylib.LoadRenderTexture(box.Width, box.Height);
         int w = Math.Max(1, camera.Width / BloomPass.Divisor), h = Math.Max(1, camera.Height / BloomPass.Divisor);
@@ -68,6 +71,7 @@ public sealed class DrawListReplay : IDisposable
         _scratch = Raylib.LoadRenderTexture(w, h);
         foreach (var t in new[] { _view.Texture, _small.Texture, _scratch.Texture })
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        return true;
     }
 
     private void DrawWithBloom(DrawCommand[] commands, Letterbox box, DrawCommand camera, bool makeGlow)

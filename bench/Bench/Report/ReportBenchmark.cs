@@ -91,6 +91,8 @@ public static class ReportBenchmark
         }
         var peakAfterFirst = new Samples([Memory.PeakMegabytes()]);
         var residentAfterFirst = new Samples([Memory.ResidentMegabytes()]);
+        var textures = new Samples([tour.TextureMegabytes]);
+        var managed = new Samples([GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0]);
         var levelReturns = new Dictionary<string, double>();
         foreach (var level in levels)
         {
@@ -117,6 +119,8 @@ public static class ReportBenchmark
             table.Add($"{level} idle frame vs a moving one, 540x960", frames[level].IdleMs, "ms", "F2", frames[level].MovingMs, goalRatio: 0.25, goalText: "≤ 0.25×");
 
         table.Add("peak memory over the first tour vs the bare window", peakAfterFirst, "MB", "F0", barePeak, goalRatio: 2.0, goalText: "≤ 2×");
+        table.Add("  of which picture and text textures after the first tour", textures, "MB", "F0");
+        table.Add("  of which the managed heap after the first tour", managed, "MB", "F0");
         table.Add("peak memory after the second tour vs after the first", peakAfterSecond, "MB", "F0", peakAfterFirst, goalRatio: 1.02, goalText: "no growth");
         table.Add("resident memory after the second tour vs after the first", residentAfterSecond, "MB", "F0", residentAfterFirst, goalRatio: 1.02, goalText: "no growth");
 

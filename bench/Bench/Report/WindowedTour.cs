@@ -66,17 +66,18 @@ public sealed class WindowedTour
         var moving = new Samples();
         var drag = _solutions.TryGetValue(scene, out var solution) ? solution.FirstDrag(_world) : default((Vector2, Vector2)?);
         if (drag is { } d) Press(d.Item1);
-        var glowsBefore = _renderer.GlowsMade;
+        // Alternating pairs: each game frame, then the bare replay of that same frame's draw list.
+        var replay = new Samples();
         for (var i = 0; i < MeasuredFrames; i++)
         {
             if (drag is { } g) DragTo(g.Item1, g.Item2, i);
+            var glows = _renderer.GlowsMade;
             var start = Stopwatch.GetTimestamp();
             Frame(redraw: true);
             moving.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var captured = _renderer.LastFrame.Commands.ToArray();
+            replay.Add(_replay.Draw(captured, _window.Letterbox, _renderer.GlowsMade > glows));
         }
-        var captured = _renderer.LastFrame.Commands.ToArray();
-        // The replay makes the bloom's glow in as many of its frames as the game had to.
-        var replay = _replay.Time(captured, _window.Letterbox, MeasuredFrames, _renderer.GlowsMade - glowsBefore);
         if (drag is not null) Release();
         for (var i = 0; i < SettleFrames; i++) Frame(redraw: false);
         var idle = new Samples();
@@ -88,6 +89,9 @@ public sealed class WindowedTour
         }
         return new SceneFrames(scene, moving, replay, idle);
     }
+
+    /// <summary>Megabytes of the renderer's picture and text textures now.</summary>
+    public double TextureMegabytes => _renderer.TextureBytes / 1048576.0;
 
     public void Resize(int width, int height)
     {

@@ -47,6 +47,9 @@ public sealed class GameViewRenderer : IDisposable
     /// <summary>Makes the pictures of the scene the game is about to load ready while its cover rises.</summary>
     public ScenePreparer Preparer { get; }
 
+    /// <summary>Bytes of every picture and text texture alive now (4 per pixel).</summary>
+    public long TextureBytes => _scene.TextureBytes;
+
     /// <summary>The last recorded frame (for the benchmark, which replays it).</summary>
     public DrawList LastFrame => _frame;
 

@@ -29,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
 
     public SvgTextureCache Textures { get; }
 
+    /// <summary>Bytes of every picture and text texture alive now.</summary>
+    public long TextureBytes => Textures.Bytes + (_text?.Bytes ?? 0);
+
     /// <summary>Adds the camera's part to the list; nothing when its viewport is empty.</summary>
     public void DrawCamera(GameWorld world, Camera camera, int targetWidth, int targetHeight, DrawList list)
     {

@@ -20,6 +20,9 @@ public sealed class TextDrawer : IDisposable
     private readonly ILog _log;
     private readonly TextureBudget<TextRequest, (TextImage Image, float PixelsPerUnit)> _textures = new(BudgetBytes);
 
+    /// <summary>Bytes of the text textures alive now.</summary>
+    public long Bytes => _textures.Bytes;
+
     public TextDrawer(TextRasterizer rasterizer, ILog log)
     {
         _rasterizer = rasterizer;
