@@ -10,7 +10,8 @@ public sealed class RenderQueue
     private readonly List<(int Layer, int Order, int Index, Renderer Renderer)> _items = [];
     private readonly List<Renderer> _sorted = [];
 
-    public IReadOnlyList<Renderer> Collect(GameWorld world, Camera camera)
+    /// <summary>The camera's renderers in drawing order; a span, so walking it every frame allocates nothing. Valid until the next call.</summary>
+    public ReadOnlySpan<Renderer> Collect(GameWorld world, Camera camera)
     {
         _items.Clear();
         _sorted.Clear();
@@ -29,6 +30,6 @@ public sealed class RenderQueue
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
         foreach (var item in _items) _sorted.Add(item.Renderer);
-        return _sorted;
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sorted);
     }
 }
