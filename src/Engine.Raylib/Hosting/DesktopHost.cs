@@ -48,7 +48,7 @@ public sealed class DesktopHost
         using var signals = new ShutdownSignals();
         // While the window opens (it takes a while), the fonts are read and the start scene's pictures
         // parsed on workers: none of them needs the window.
-        var fontsLoading = Task.Run(() => FontLibrary.Load(_services.Content.Assets.Root, _log));
+        var fontsLoading = Task.Run(() => WarmedUp(FontLibrary.Load(_services.Content.Assets.Root, _log)));
         var rasterizer = new SvgRasterizer(_log);
         var building = BuildStartLookAlike();
         _ = building.ContinueWith(built => rasterizer.ParseAhead(built.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
@@ -174,6 +174,17 @@ public sealed class DesktopHost
         }
         _log.Info($"Saved {width}x{height} screenshot of '{world.ActiveSceneName}' after {frames} frames to {path}.");
         return 0;
+    }
+
+    /// <summary>
+    /// Shapes and rasterizes a word in every font once, so that the first frame's labels find the
+    /// shaping and glyph code and the fonts' tables already loaded.
+    /// </summary>
+    private FontLibrary WarmedUp(FontLibrary fonts)
+    {
+        var text = new TextRasterizer(fonts, new RecordingLog());
+        foreach (var name in fonts.Names) text.Rasterize(new TextRequest("Aa", Rich: false, name, LinePixels: 32f));
+        return fonts;
     }
 
     /// <summary>
