@@ -53,7 +53,7 @@ public sealed class DrawListReplay : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(GameWindow.BarColor);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Play(commands, box.X, box.Y);
+            Play(commands, box.X, box.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
         }
@@ -80,7 +80,7 @@ public sealed class DrawListReplay : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Play(commands, 0, 0);
+        Play(commands, 0, 0, box.Width, box.Height);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
@@ -121,7 +121,7 @@ public sealed class DrawListReplay : IDisposable
         Raylib.EndTextureMode();
     }
 
-    private static void Play(DrawCommand[] commands, int ox, int oy)
+    private static void Play(DrawCommand[] commands, int ox, int oy, int targetWidth, int targetHeight)
     {
         var scissored = false;
         foreach (var c in commands)
@@ -129,9 +129,11 @@ public sealed class DrawListReplay : IDisposable
             if (c.Kind == DrawCommandKind.Camera)
             {
                 if (scissored) Raylib.EndScissorMode();
+                var whole = c.X + ox == 0 && c.Y + oy == 0 && c.Width == targetWidth && c.Height == targetHeight;
+                if (c.Clears && whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
                 Raylib.BeginScissorMode(c.X + ox, c.Y + oy, c.Width, c.Height);
                 scissored = true;
-                if (c.Clears) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
+                if (c.Clears && !whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
                 continue;
             }
             var color = DrawCommand.Unpack(c.Color);

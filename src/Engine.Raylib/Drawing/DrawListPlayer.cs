@@ -9,7 +9,9 @@ namespace Engine.Desktop;
 /// </summary>
 public static class DrawListPlayer
 {
-    public static void Play(ReadOnlySpan<DrawCommand> commands, int offsetX, int offsetY)
+    /// <param name="targetWidth">The bound target's width: a clear that covers all of it is made without a scissor.</param>
+    /// <param name="targetHeight">The bound target's height.</param>
+    public static void Play(ReadOnlySpan<DrawCommand> commands, int offsetX, int offsetY, int targetWidth, int targetHeight)
     {
         var scissored = false;
         foreach (ref readonly var c in commands)
@@ -17,9 +19,14 @@ public static class DrawListPlayer
             if (c.Kind == DrawCommandKind.Camera)
             {
                 if (scissored) Raylib.EndScissorMode();
-                Raylib.BeginScissorMode(c.X + offsetX, c.Y + offsetY, c.Width, c.Height);
+                var x = c.X + offsetX;
+                var y = c.Y + offsetY;
+                // The software renderer clears a whole target at once, but a scissored clear pixel by pixel.
+                var whole = x == 0 && y == 0 && c.Width == targetWidth && c.Height == targetHeight;
+                if (c.Clears && whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
+                Raylib.BeginScissorMode(x, y, c.Width, c.Height);
                 scissored = true;
-                if (c.Clears) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
+                if (c.Clears && !whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
                 continue;
             }
             Quad(c, offsetX, offsetY);

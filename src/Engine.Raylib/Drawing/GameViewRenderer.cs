@@ -102,7 +102,7 @@ public sealed class GameViewRenderer : IDisposable
         }
         window.BeginFrame(box);
         if (withEffects) window.ShowOpaque(View, box);
-        else DrawStraight(box);
+        else DrawStraight(box, window.Width, window.Height);
         pointer?.Draw(Textures);
         window.EndFrame();
         _shownBox = box;
@@ -158,7 +158,7 @@ public sealed class GameViewRenderer : IDisposable
         {
             Raylib.BeginTextureMode(View.Texture);
             Blending.Over();
-            DrawListPlayer.Play(_frame.Commands[start..end], 0, 0);
+            DrawListPlayer.Play(_frame.Commands[start..end], 0, 0, width, height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             if (!PostEffects.HasEffects(camera)) continue;
@@ -171,12 +171,12 @@ public sealed class GameViewRenderer : IDisposable
     }
 
     // No effect reads the picture back, so it goes straight to the window: no target, no copy.
-    private void DrawStraight(Letterbox box)
+    private void DrawStraight(Letterbox box, int windowWidth, int windowHeight)
     {
         Rlgl.DisableBackfaceCulling();
-        if (!FirstCameraCoversView(box)) FillBlack(box);
+        if (!FirstCameraCoversView(box)) FillBlack(box, windowWidth, windowHeight);
         Blending.Over();
-        DrawListPlayer.Play(_frame.Commands, box.X, box.Y);
+        DrawListPlayer.Play(_frame.Commands, box.X, box.Y, windowWidth, windowHeight);
         Raylib.EndBlendMode();
     }
 
@@ -187,8 +187,13 @@ public sealed class GameViewRenderer : IDisposable
         return c.Clears && c.X == 0 && c.Y == 0 && c.Width == box.Width && c.Height == box.Height;
     }
 
-    private static void FillBlack(Letterbox box)
+    private static void FillBlack(Letterbox box, int windowWidth, int windowHeight)
     {
+        if (box.X == 0 && box.Y == 0 && box.Width == windowWidth && box.Height == windowHeight)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndScissorMode();

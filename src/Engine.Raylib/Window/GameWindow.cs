@@ -63,6 +63,11 @@ public sealed class GameWindow : IDisposable
         return raised;
     }
 
+    /// <summary>The window's size in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
     /// <summary>The game view's place in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
