@@ -48,6 +48,7 @@ public sealed class ExpertMode : Behaviour, IExpertMode
     public bool checkPrize;
     public IMenu? menuBehaviour;
     public ColorBlindModeMenuButton? colorBlindModeMenuButton;
+    public IScreenLayout? aspectRatioAndSize;
 
     private int Moves => progressScript?.moves ?? 0;
 
@@ -57,6 +58,7 @@ public sealed class ExpertMode : Behaviour, IExpertMode
         silverColor = defaultSilverColor;
         menuBehaviour = World.FindFirst<IMenu>();
         colorBlindModeMenuButton = World.FindFirst<ColorBlindModeMenuButton>();
+        aspectRatioAndSize = World.FindFirst<IScreenLayout>();
         counterTextScript = counterText?.GetComponent<TextLabel>();
         iconSR = icon?.GetComponent<SpriteRenderer>();
         var camera = World.MainCameraObject;
@@ -74,6 +76,7 @@ public sealed class ExpertMode : Behaviour, IExpertMode
             // The prize icon grows out of nothing when its parent's animation is switched on at the solve.
             if (endIcon.Parent is { } holder) holder.Transform.LocalScale = Vector3.Zero;
         }
+        StandUnderStoryButton();
         animator = GetComponent<Animator>();
         playbackScript = GetComponent<OneFramePlaybackController>();
         playbackScript?.playPart(animPoint, animPoint, false, false, 0f, null);
@@ -111,6 +114,15 @@ public sealed class ExpertMode : Behaviour, IExpertMode
         if (iconSR is not null) iconSR.Color = m < goldMoves ? goldColor : silverColor;
         // The prize icon is gold as long as the prize is: up to and including the gold moves.
         if (EndIconRenderer is { } end) end.Color = m <= goldMoves ? goldColor : silverColor;
+    }
+
+    /// <summary>Where the menu has a story button, the counter stands below it, a little further on a tablet view.</summary>
+    private void StandUnderStoryButton()
+    {
+        if (aspectRatioAndSize?.hiddenStoryButton is not { } story) return;
+        var below = aspectRatioAndSize.tablet ? aspectRatioAndSize.expertMode_4_3_offset : aspectRatioAndSize.expertMode_9_16_offset;
+        var at = story.Transform.LocalPosition;
+        Transform.Position = new Vector3(at.X, at.Y - below, Transform.Position.Z);
     }
 
     private float Threshold => completeScript?.progressTreshold ?? float.NaN;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 
 namespace Game.Shell;
 
@@ -12,8 +13,16 @@ namespace Game.Shell;
 /// followed without re-laying out on every frame of the drag. With <see cref="addSides"/> the camera is
 /// fitted to the target aspect with bars instead.
 /// </summary>
-public sealed class AspectRatioAndSize : Behaviour
+public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
 {
+    SceneObject? IScreenLayout.hiddenStoryButton => hiddenStoryButton;
+
+    bool IScreenLayout.tablet => tablet;
+
+    float IScreenLayout.expertMode_4_3_offset => expertMode_4_3_offset;
+
+    float IScreenLayout.expertMode_9_16_offset => expertMode_9_16_offset;
+
     /// <summary>How long the view's size must stay unchanged before the layout follows it.</summary>
     public const float SettleSeconds = 0.3f;
 
@@ -27,6 +36,8 @@ public sealed class AspectRatioAndSize : Behaviour
     public bool addSides;
     public bool autoCameraSize;
     public float non_4_3_MerginAdd = 1f;
+    public float expertMode_4_3_offset = 1f;
+    public float expertMode_9_16_offset = 1f;
     public float iphoneX_MerginAdd = 1f;
     public SceneObject? menuButton;
     public float menuButtonVertMergin;

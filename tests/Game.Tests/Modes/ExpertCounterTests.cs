@@ -147,3 +147,42 @@ public class ExpertCounterTests
         Assert.Equal(prize == "gold" ? gold : silver, level.Prize.Color);
     }
 }
+
+/// <summary>A screen layout reduced to what the counter reads: the story button and the two offsets.</summary>
+public sealed class FixedScreenLayout : Behaviour, Game.Core.IScreenLayout
+{
+    public SceneObject? hiddenStoryButton { get; set; }
+
+    public bool tablet { get; set; }
+
+    public float expertMode_4_3_offset { get; set; } = 1f;
+
+    public float expertMode_9_16_offset { get; set; } = 1f;
+}
+
+public class ExpertCounterPlacementTests
+{
+    [Theory]
+    [InlineData(true, 9.5f)]
+    [InlineData(false, 10.25f)]
+    [InlineData(null, 0f)]
+    public void The_counter_stands_under_the_story_button_by_the_offset_of_the_view_and_keeps_its_depth(bool? tablet, float y)
+    {
+        var level = ExpertLevel.Create(3, 5, configure: l =>
+        {
+            if (tablet is not { } isTablet) return;
+            l.World.Find("Expert")!.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+            var story = l.World.CreateObject("StoryButton");
+            story.Transform.LocalPosition = new Vector3(-5f, 11f, 0f);
+            var layout = l.World.CreateObject("Layout").AddComponent<FixedScreenLayout>();
+            layout.hiddenStoryButton = story;
+            layout.tablet = isTablet;
+            layout.expertMode_4_3_offset = 1.5f;
+            layout.expertMode_9_16_offset = 0.75f;
+        });
+        var at = level.Counter.Transform.Position;
+        Assert.Equal(tablet is null ? 0f : -5f, at.X);
+        Assert.Equal(y, at.Y);
+        Assert.Equal(tablet is null ? 0f : -2f, at.Z);
+    }
+}

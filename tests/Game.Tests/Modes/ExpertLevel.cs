@@ -88,7 +88,13 @@ internal sealed class ExpertLevel
         var counterObject = world.CreateObject("Counter", expert);
         var animator = counterObject.AddComponent<Animator>();
         animator.Speed = 0f;
-        animator.States.Add(new AnimatorState { Name = "Icon", Clip = LevelFixture.SlideClip("Icon") });
+        // Hidden at 0, at rest at 0.5 and 1: the badge's own scale, so the counter's place is left alone.
+        animator.States.Add(new AnimatorState
+        {
+            Name = "Icon",
+            Clip = new AnimationClip("Icon", 1f, false,
+                [new AnimationCurve("Icon", CurveProperty.Parse("scale.x"), CurveInterpolation.Linear, [new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(0.75f, 1.3f), new Keyframe(1f, 1f)])]),
+        });
         counterObject.AddComponent<OneFramePlaybackController>();
         counterObject.AddComponent<CircleCollider2D>().Radius = 1f;
         var counter = counterObject.AddComponent<ExpertMode>();
