@@ -9,6 +9,7 @@ public static class SceneNames
 {
     public const string Title = "Title";
     public const string DemoTutorial = "DemoTutorial";
+    public const string Tutorial = "Tutorial";
     public const string EndTitles = "EndTitles";
     public const string FirstBird = "FirstBird";
     public const string LastBird = "LastBird";

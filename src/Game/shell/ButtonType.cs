@@ -9,4 +9,5 @@ public enum ButtonType
     RestartGame = 3,
     RestartGameOk = 4,
     RestartGameCancel = 5,
+    HiddenStory = 6,
 }

@@ -53,6 +53,17 @@ public sealed partial class MenuBehaviour
     }
 
     /// <summary>
+    /// Ends a close that the story book began over the open panel: the book gives the scene its colliders
+    /// back itself, so here the panel only parks and the menu counts as closed and idle.
+    /// </summary>
+    public void FinishCloseUnderBook()
+    {
+        if (ContainerAt(0f)) MoveContainer(ParkedX);
+        isOpen = false;
+        action = MenuActions.Idle;
+    }
+
+    /// <summary>
     /// The click feedback most buttons of the game give: the menu click at <see cref="buttonSoundVol"/> when
     /// sound is on, and, when haptics are on, the pattern named by <paramref name="hapticType"/> if it is
     /// "ImpactLight", "ImpactHeavy" or "Warning" (exact case); any other name vibrates nothing.

@@ -17,6 +17,7 @@ public sealed partial class MenuButtons
         NewGameReset.Apply(World.Preferences);
         // The expert toggle shows the cleared key again: off.
         if (menuBehaviourScript && menuBehaviourScript!.expertModeMenuButton) menuBehaviourScript.expertModeMenuButton!.Init();
+        hiddenStoryScript?.ResetStory();
     }
 
     private void ResetProgress()
@@ -26,6 +27,8 @@ public sealed partial class MenuButtons
         prefs.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
         prefs.DeleteAll();
         prefs.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
+        // The book forgets its pages and portal too, so it agrees with the wiped store.
+        hiddenStoryScript?.ResetStory();
         prefs.Save();
     }
 

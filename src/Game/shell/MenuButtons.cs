@@ -12,12 +12,14 @@ namespace Game.Shell;
 /// asks first in its dialog, whose OK entry starts the game over from the title and whose cancel entry
 /// (or Escape) only closes it; the reset entry wipes the progress without loading anything. A load starts
 /// the scene fade and happens once the fade square covers the screen (material alpha exactly 1), closing
-/// and parking the panel just before, so the persistent menu arrives closed in the next scene.
+/// and parking the panel just before, so the persistent menu arrives closed in the next scene. The story
+/// entry opens the story book over the scene, or its first-use page the first time.
 /// </summary>
 public sealed partial class MenuButtons : Behaviour
 {
     public ButtonType type = ButtonType.Map;
     public SceneObject? menuController;
+    public IStoryBook? hiddenStoryScript;
     public SceneObject? music;
     public SceneObject? newGameDialogBox;
     public FadeAndColliderSwitch? newGameDialogBoxFACS;
@@ -33,6 +35,7 @@ public sealed partial class MenuButtons : Behaviour
     {
         if (menuController) menuBehaviourScript = menuController!.GetComponent<MenuBehaviour>();
         if (newGameDialogBox) newGameDialogBoxFACS = newGameDialogBox!.GetComponent<FadeAndColliderSwitch>();
+        hiddenStoryScript = World.FindFirst<IStoryBook>();
     }
 
     protected override void OnPointerRelease()
@@ -45,6 +48,7 @@ public sealed partial class MenuButtons : Behaviour
             case ButtonType.RestartGame: AskForNewGame(); break;
             case ButtonType.RestartGameOk: StartNewGame(); break;
             case ButtonType.RestartGameCancel: CancelNewGame(); break;
+            case ButtonType.HiddenStory: OpenStoryBook(); break;
         }
     }
 
@@ -69,6 +73,7 @@ public sealed partial class MenuButtons : Behaviour
         var completion = World.MainCameraObject?.GetComponent<levelComplitedIndication>();
         World.Preferences.SetFloat(PrefKeys.MapStartPoint, completion ? completion!.mapStartPoint : 0f);
         levelName = StoredScene.MapOrPark(World.Scenes, World.Preferences.GetString(PrefKeys.CurrentMap));
+        TurnStoryBookForMap();
         StartLoad();
     }
 
@@ -99,12 +104,12 @@ public sealed partial class MenuButtons : Behaviour
     private bool ScreenCovered =>
         SceneFade?.fadeSquare?.GetComponent<Renderer>() is not { IsDestroyed: false } square || square.Material.Color.A == 1f;
 
-    /// <summary>The menu click when sound is on and the light impact when haptics are on.</summary>
+    /// <summary>The menu click when sound is on and, when haptics are on, the warning pattern for the story entry and the light impact for the others.</summary>
     private void Feedback()
     {
         var prefs = World.Preferences;
         if (prefs.GetInt(PrefKeys.SoundEnabled) == 1 && menuBehaviourScript && menuController && menuController!.GetComponent<AudioSource>() is { } source)
             source.PlayOneShot(menuBehaviourScript!.singleButtonSound, menuBehaviourScript.buttonSoundVol);
-        if (prefs.GetInt(PrefKeys.HapticEnabled) == 1) World.Haptics.Play(HapticPatterns.ImpactLight);
+        if (prefs.GetInt(PrefKeys.HapticEnabled) == 1) World.Haptics.Play(type == ButtonType.HiddenStory ? HapticPatterns.Warning : HapticPatterns.ImpactLight);
     }
 }

@@ -73,6 +73,7 @@ public sealed class LanguageMenu : Behaviour
         localizationTextSourceFile = LocalizationFunctions.LoadTextResource(World, newLanguage);
         if (english) SwitchToEnglish(controller);
         else SwitchToTranslation(controller);
+        World.FindFirst<IStoryPageTexts>()?.LoadNewlanguage(newLanguage);
     }
 
     /// <summary>The standard read of an entry in the menu's current language.</summary>

@@ -58,6 +58,7 @@ public sealed class localizationArea : Behaviour, ITextArea
     public float prevBlurSize;
     public bool disableLocalizationScript;
     public IMapCamera? mapCameraControllerScript;
+    public IStoryPageTexts? hsLocalizationBehaviourScript;
 
     protected override void OnStart() => collider = GetComponent<Collider2D>();
 
@@ -71,9 +72,10 @@ public sealed class localizationArea : Behaviour, ITextArea
             levelCompleted = false;
         }
         if (!UpdateController()) return;
-        var freePress = sceneType is SceneTypes.Map or SceneTypes.Quote;
+        var bookOpen = hsLocalizationBehaviourScript is { BookOpen: true };
+        var freePress = bookOpen || sceneType is SceneTypes.Map or SceneTypes.Quote;
         clickTreshold = freePress ? hsClickTreshold : levelClickTreshold;
-        TrackHold(sceneType, freePress);
+        TrackHold(sceneType, freePress, bookOpen);
         PushToController();
         isActivePrev = isActive;
     }
@@ -107,6 +109,7 @@ public sealed class localizationArea : Behaviour, ITextArea
         if (localizationBehaviourScript is not null) prevBlurSize = localizationBehaviourScript.blurSize;
         if (collider is not null) collider.Enabled = sceneType == SceneTypes.Level;
         mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<IMapCamera>() : null;
+        hsLocalizationBehaviourScript = World.FindFirst<IStoryPageTexts>();
         ClearColliderMask();
         newSceneLoaded = false;
     }
@@ -127,19 +130,20 @@ public sealed class localizationArea : Behaviour, ITextArea
         return enable;
     }
 
-    private void TrackHold(string sceneType, bool freePress)
+    private void TrackHold(string sceneType, bool freePress, bool bookOpen)
     {
         if (freePress && Pointer.WentDown)
         {
             clickTimerOn = true;
             mouseIsUp = false;
-            startPos = prevPos = mapCamScript?.mouseOffset ?? 0f;
+            startPos = prevPos = bookOpen ? hsLocalizationBehaviourScript!.PagesX : mapCamScript?.mouseOffset ?? 0f;
         }
         mouseIsUp = !Pointer.Held;
         if (freePress && Pointer.WentUp) ResetHold();
         if (clickTimerOn) clickTimer += Time.DeltaTime;
         isActive = clickTimer >= clickTreshold;
-        if (sceneType == SceneTypes.Map)
+        if (bookOpen) HoldOverBook(hsLocalizationBehaviourScript!);
+        else if (sceneType == SceneTypes.Map)
         {
             backAlpha = backgroundAlphaOnHS - 0.2f;
             var still = Pointer.Held && MathF.Abs(mapCamScript?.mouseOffset ?? 0f) < mapMouseOffset;
@@ -152,6 +156,16 @@ public sealed class localizationArea : Behaviour, ITextArea
             backAlpha = backgroundAlphaOnLevel;
             if (isActive != isActivePrev) activateLocalizationItem();
         }
+    }
+
+    /// <summary>Over the open story book a hold counts while the pages stay put, and shows the page translations.</summary>
+    private void HoldOverBook(IStoryPageTexts pages)
+    {
+        backAlpha = backgroundAlphaOnHS;
+        var still = Pointer.Held && MathF.Abs(pages.PagesX - prevPos) < mapMouseOffset;
+        if (!still) ResetHold();
+        pages.PagesFollowDrag = !still;
+        pages.Hold(isActive, mouseIsUp);
     }
 
     private void PushToController()
