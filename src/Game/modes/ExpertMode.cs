@@ -69,7 +69,9 @@ public sealed class ExpertMode : Behaviour, IExpertMode
             goldColor = cbGoldColor;
             silverColor = cbSilverColor;
         }
-        Colour(goldColor);
+        // Switched on in the middle of a level, the counter starts from the moves already made: past the
+        // gold limit it counts towards silver in silver.
+        Colour(Moves > goldMoves ? silverColor : goldColor);
         if (endIcon is not null)
         {
             endIcon.SetActive(true);
@@ -79,7 +81,9 @@ public sealed class ExpertMode : Behaviour, IExpertMode
         StandUnderStoryButton();
         animator = GetComponent<Animator>();
         playbackScript = GetComponent<OneFramePlaybackController>();
-        playbackScript?.playPart(animPoint, animPoint, false, false, 0f, null);
+        // Past the silver limit no prize is left to count towards: the badge stays hidden.
+        var restAt = Moves > silverMoves ? 0f : animPoint;
+        playbackScript?.playPart(restAt, restAt, false, false, 0f, null);
         ShowCount(goldMoves - Moves);
     }
 

@@ -186,3 +186,23 @@ public class ExpertCounterPlacementTests
         Assert.Equal(tablet is null ? 0f : -2f, at.Z);
     }
 }
+
+public class ExpertCounterSwitchedOnLateTests
+{
+    [Theory]
+    // moves made before expert mode is switched on, the count then shown, the badge colour, the badge shown
+    [InlineData(1, "4", "gold", true)]
+    [InlineData(6, "2", "silver", true)]
+    [InlineData(9, null, "silver", false)]
+    public void A_counter_switched_on_mid_level_counts_from_the_moves_already_made(int moves, string? count, string colour, bool shown)
+    {
+        var level = ExpertLevel.Create(gold: 5, silver: 8, expertOn: false);
+        level.Moves = moves;
+        level.Host.Step();
+        level.Level.Completion.ExpertModeSetActive(true);
+        level.Host.Step(40);
+        if (count is not null) Assert.Equal(count, level.Text.Text);
+        Assert.Equal(colour == "gold" ? new Color(1f, 0.92f, 0.45f, 1f) : new Color(0.77f, 0.94f, 1f, 1f), level.Icon.Color);
+        Assert.Equal(shown, level.Playback.animationProgress > 0f);
+    }
+}
