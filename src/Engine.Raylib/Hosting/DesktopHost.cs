@@ -66,7 +66,8 @@ public sealed class DesktopHost
         IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
         var platform = new DesktopPlatform(_log);
         var pointer = new DesktopPointerImage();
-        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer });
+        var tilt = new PointerTilt();
+        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer, Tilt = tilt });
         var fonts = fontsLoading.Result;
         // The start scene is built for real only once its look-alike is done with the shared asset caches;
         // a first frame that comes before the parsing is done waits for each picture it needs.
@@ -77,7 +78,7 @@ public sealed class DesktopHost
             if (!world.LoadSceneNow(_options.StartScene)) return 1;
             var code = _options.ScreenshotPath is { } path
                 ? RunScreenshot(world, window, renderer, path)
-                : RunInteractive(world, window, renderer, platform, pointer, signals);
+                : RunInteractive(world, window, renderer, platform, pointer, tilt, signals);
             world.NotifyQuit();
             return code;
         }
@@ -90,7 +91,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, DesktopPointerImage pointer, ShutdownSignals signals)
+    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, DesktopPointerImage pointer, PointerTilt tilt, ShutdownSignals signals)
     {
         var input = new RaylibInput();
         var snapshot = new InputSnapshot();
@@ -124,6 +125,7 @@ public sealed class DesktopHost
             for (var i = 0; i < steps && stepsLeft > 0 && !platform.QuitRequested; i++, stepsLeft--)
             {
                 input.TakeInto(snapshot);
+                tilt.Follow(snapshot.PointerPosition, snapshot.PointerPresent, world.Screen.Width, world.Screen.Height, step);
                 world.Frame(snapshot, step);
             }
             if (window.IsMinimized)

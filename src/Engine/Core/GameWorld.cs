@@ -32,6 +32,7 @@ public sealed partial class GameWorld
         Haptics = services.Haptics;
         Platform = services.Platform;
         PointerImage = services.PointerImage;
+        Tilt = services.Tilt;
         Assets = services.Assets;
         Scenes = services.Scenes;
         SortingLayers = services.SortingLayers;
@@ -63,6 +64,9 @@ public sealed partial class GameWorld
 
     /// <summary>The pointer's picture: the system pointer, or an image a behaviour shows in its place.</summary>
     public IPointerImage PointerImage { get; }
+
+    /// <summary>How the player holds the device, for depth effects.</summary>
+    public ITiltSensor Tilt { get; }
 
     public AssetLibrary? Assets { get; }
 

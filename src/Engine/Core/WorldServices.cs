@@ -15,6 +15,9 @@ public sealed record WorldServices
 
     public IPointerImage PointerImage { get; init; } = new RecordingPointerImage();
 
+    /// <summary>How the device is held; upright and still unless the host has a source of its own.</summary>
+    public ITiltSensor Tilt { get; init; } = new FixedTilt();
+
     public AssetLibrary? Assets { get; init; }
 
     public ISceneSource? Scenes { get; init; }

@@ -22,6 +22,7 @@ public sealed class HeadlessHost
             Haptics = Haptics,
             Platform = Platform,
             PointerImage = PointerImage,
+            Tilt = Tilt,
             Assets = assets,
             Scenes = scenes,
             RethrowExceptions = rethrowExceptions,
@@ -43,6 +44,9 @@ public sealed class HeadlessHost
     public HeadlessPlatform Platform { get; } = new();
 
     public RecordingPointerImage PointerImage { get; } = new();
+
+    /// <summary>The device's tilt, upright until a test turns it.</summary>
+    public FixedTilt Tilt { get; } = new();
 
     public ScriptedPointer Pointer { get; }
 
