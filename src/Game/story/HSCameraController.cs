@@ -13,7 +13,7 @@ namespace Game.Story;
 /// ask for an animated move, other parts for a jump. Page buttons appear in a centred row as maps are
 /// reached, and dragging stops at the last reached page.
 /// </summary>
-public sealed class HSCameraController : Behaviour, IStoryBookPager
+public sealed class HSCameraController : Behaviour, IStoryBookPager, IStoryPager
 {
     public HiddenStoryBehaviour? hsBehaviourScript;
     public SceneObject? container;
@@ -63,6 +63,8 @@ public sealed class HSCameraController : Behaviour, IStoryBookPager
     private const float MoveToPageGrace = 0.2f;
 
     protected override void OnStart() => menuBehaviour = World.Find(MenuPaths.Root)?.GetComponent<MenuBehaviour>();
+
+    string[] IStoryPager.mapKeys => mapKeys;
 
     public void NewMapReached() => newMapReached = true;
 

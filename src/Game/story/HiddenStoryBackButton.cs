@@ -12,7 +12,7 @@ namespace Game.Story;
 /// view and its pager returns to the current map's page. It also recounts the pages and unread words
 /// (<see cref="RefreshUnreadCounterAndSave"/>) and hands new page completions to the portal.
 /// </summary>
-public sealed class HiddenStoryBackButton : Behaviour
+public sealed class HiddenStoryBackButton : Behaviour, IStoryBackButton
 {
     public SceneObject? hiddenStory;
     public SceneObject? menuController;
@@ -35,6 +35,12 @@ public sealed class HiddenStoryBackButton : Behaviour
     public Collider2D? collider;
 
     private readonly StringBuilder _completeness = new(8);
+
+    bool IStoryBackButton.callFromBonusMapButton
+    {
+        get => callFromBonusMapButton;
+        set => callFromBonusMapButton = value;
+    }
 
     protected override void OnStart()
     {

@@ -124,3 +124,61 @@ public class PortalTests
         public int GetHashCode(float obj) => 0;
     }
 }
+
+public class PortalInfoBoxTests
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_information_box_opens_the_book_on_the_portal_page_only_when_released_on_itself(bool releaseOnBox, bool opensBook)
+    {
+        var story = StoryFixture.Start(SceneNames.CityMap, p =>
+        {
+            p.SetString(PrefKeys.CurrentMap, SceneNames.CityMap);
+            p.SetInt(PrefKeys.MapReached(SceneNames.ParkMap), 1);
+            p.SetInt(PrefKeys.MapReached(SceneNames.CityMap), 1);
+        });
+        var (box, close) = Box(story);
+        box.showBox();
+        story.Host.Step(20);
+
+        if (releaseOnBox)
+        {
+            story.Host.Pointer.Tap(box.SceneObject);
+        }
+        else
+        {
+            close.doCloseAction = true;
+            box.thisFACS!.isActive = false;
+        }
+        story.Host.StepUntil(() => !close.doCloseAction, 120, "the box to close");
+        story.Host.Step(5);
+
+        Assert.Equal(1, story.Prefs.GetInt(PrefKeys.HSPortalInfoShown));
+        Assert.Equal(opensBook, story.Book.isOpen);
+        if (opensBook) Assert.Equal(story.Pager.points[0], story.Pager.containerPos.X);
+    }
+
+    private static (AboutHSPortalBox, Game.Tests.Modes.RecordingCloseButton) Box(StoryFixture story)
+    {
+        AboutHSPortalBox box = null!;
+        Game.Tests.Modes.RecordingCloseButton close = null!;
+        story.World.Build(() =>
+        {
+            var o = story.World.CreateObject("PortalInfo");
+            o.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -8f);
+            o.AddComponent<Engine.BoxCollider2D>().Size = new System.Numerics.Vector2(6f, 6f);
+            var shown = story.World.CreateObject("Card", o);
+            shown.AddComponent<Engine.SpriteRenderer>();
+            var fade = o.AddComponent<Game.Visibility.FadeAndColliderSwitch>();
+            fade.isActive = false;
+            fade.speed = 0.2f;
+            fade.fadeObjects.Add(shown);
+            close = story.World.CreateObject("Close", o).AddComponent<Game.Tests.Modes.RecordingCloseButton>();
+            box = o.AddComponent<AboutHSPortalBox>();
+            box.closeButton = close;
+        });
+        story.Host.Step();
+        return (box, close);
+    }
+}

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Map;
 using Game.Puzzle;
 using Game.Shell;
 using Game.Story;
@@ -76,7 +77,8 @@ internal sealed class StoryFixture
             .Scene("LevelA", w => Build(w, level: true, word: true))
             .Scene(SceneNames.ParkMap, w => Build(w, level: false, word: true))
             .Scene(SceneNames.CityMap, w => Build(w, level: false, word: false))
-            .Scene(SceneNames.LastBird, w => Build(w, level: true, word: false));
+            .Scene(SceneNames.LastBird, w => Build(w, level: true, word: false))
+            .Scene(SceneNames.BonusMap, w => Build(w, level: false, word: false));
         // Translation templates: French and Russian for every map page; each holds a label per word of its
         // page and one for a word no page has.
         foreach (var language in new[] { "FR", "RU" })
@@ -125,6 +127,9 @@ internal sealed class StoryFixture
         var cam = camera.AddComponent<Camera>();
         cam.IsMain = true;
         cam.OrthographicSize = 12f;
+        var cover = w.CreateObject("Cover", camera);
+        cover.AddComponent<SpriteRenderer>();
+        camera.AddComponent<levelFadeIn>().fadeSquare = cover;
         if (level) camera.AddComponent<ProgressStandIn>();
         BuildMenu(w);
         BuildBook(w);
@@ -309,7 +314,10 @@ internal sealed class StoryFixture
         }
         portal.hsPortalLines = lines;
         var gate = w.CreateObject("Gate", page);
+        gate.Transform.LocalPosition = new Vector3(0f, -6f, 0f);
         gate.AddComponent<CircleCollider2D>();
+        var gateButton = gate.AddComponent<BonusMapButton>();
+        gateButton.mapsIcons = [.. Enumerable.Range(0, 9).Select(i => w.CreateObject($"Icon{i}", gate))];
         portal.mapButton = gate;
         var blink = Icon(w, "Blink", o);
         portal.blinkCircle = blink;
