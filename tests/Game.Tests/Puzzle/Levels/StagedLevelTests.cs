@@ -1,6 +1,7 @@
 using Engine;
 using Game.Puzzle;
 using Game.Puzzle.Levels;
+using Game.Story;
 using Game.Visibility;
 
 namespace Game.Tests.Puzzle.Levels;
@@ -349,5 +350,116 @@ public class StagedLevelTests
         t.Level.Progress.progressOffset = 0f;
         t.Level.Host.Step(2);
         Assert.False(t.Yellow.isActive);
+    }
+
+    private sealed class Universe
+    {
+        public LevelFixture Level = null!;
+        public Animator Root = null!;
+        public FadeAndColliderSwitch AtomFade = null!, CyanFade = null!;
+        public AlphaControl YellowCircle = null!, CyanCircle = null!;
+        public ParticlesWordMouseDetection Word = null!;
+        public BoxCollider2D WordCollider = null!;
+        public UniverseLevel Script = null!;
+
+        public static Universe Create()
+        {
+            var u = new Universe();
+            u.Level = LevelFixture.Create([], l =>
+            {
+                var w = l.World;
+                var root = w.CreateObject("RootObject");
+                u.Root = root.AddComponent<Animator>();
+                u.Root.States.Add(new AnimatorState { Name = "Idle", Clip = LevelFixture.SlideClip("Idle") });
+                foreach (var name in new[] { UniverseLevel.ParticlesStart, UniverseLevel.AtomEnded, UniverseLevel.YellowCyanStart })
+                    u.Root.Parameters.Add(new AnimatorParameter { Name = name });
+                var atom = w.CreateObject("Atom", root);
+                u.AtomFade = atom.AddComponent<FadeAndColliderSwitch>();
+                var group = w.CreateObject("Particles", root);
+                u.CyanFade = w.CreateObject("PCyan", group).AddComponent<FadeAndColliderSwitch>();
+                u.YellowCircle = w.CreateObject("YellowCircle").AddComponent<AlphaControl>();
+                u.CyanCircle = w.CreateObject("CyanCircle").AddComponent<AlphaControl>();
+                var word = w.CreateObject("Word");
+                u.WordCollider = word.AddComponent<BoxCollider2D>();
+                u.Word = word.AddComponent<ParticlesWordMouseDetection>();
+                u.Script = l.CameraObject.AddComponent<UniverseLevel>();
+                u.Script.rootObject = root;
+                u.Script.atom = atom;
+                u.Script.particlesWord = word;
+                u.Script.pYellowCircleAC = u.YellowCircle;
+                u.Script.pCyanCircleAC = u.CyanCircle;
+            });
+            u.Level.Host.Step();
+            return u;
+        }
+
+        public void Sum(float p)
+        {
+            Level.Progress.progressOffset = p;
+            Level.Host.Step(2);
+        }
+    }
+
+    [Fact]
+    public void The_universe_ends_its_atom_at_three_and_plays_on_in_stages()
+    {
+        var u = Universe.Create();
+        Assert.False(u.Root.Enabled);
+        u.Sum(2.99f);
+        Assert.True(u.Script.atomLevelPart);
+        Assert.False(u.Root.Enabled);
+        u.Sum(3f);
+        Assert.False(u.Script.atomLevelPart);
+        Assert.True(u.Root.Enabled && u.Root.GetBool(UniverseLevel.AtomEnded));
+        Assert.False(u.AtomFade.isActive);
+        Assert.Equal(0f, u.YellowCircle.renderAlpha);
+        Assert.Equal(0f, u.CyanCircle.renderAlpha);
+        Assert.False(u.Root.GetBool(UniverseLevel.ParticlesStart));
+        u.WordCollider.Enabled = false;
+        u.Level.Host.Step();
+        Assert.True(u.Root.GetBool(UniverseLevel.ParticlesStart));
+        u.Sum(4f);
+        Assert.True(u.Root.Enabled && u.Root.GetBool(UniverseLevel.YellowCyanStart));
+        u.Sum(5f);
+        Assert.False(u.Root.Enabled);
+        Assert.True(u.CyanFade.Enabled);
+        u.Sum(6f);
+        Assert.False(u.CyanFade.Enabled);
+    }
+
+    [Fact]
+    public void Pressing_the_particles_word_starts_the_particles_only_after_the_atom()
+    {
+        var u = Universe.Create();
+        u.Word.mouseDown = true;
+        u.Level.Host.Step();
+        Assert.False(u.Root.GetBool(UniverseLevel.ParticlesStart));
+        u.Word.mouseDown = false;
+        u.Sum(3f);
+        Assert.False(u.Root.GetBool(UniverseLevel.ParticlesStart));
+        u.Word.mouseDown = true;
+        u.Level.Host.Step();
+        Assert.True(u.Root.GetBool(UniverseLevel.ParticlesStart));
+    }
+
+    [Fact]
+    public void The_universe_animator_follows_the_flag_an_animation_gives()
+    {
+        var host = new HeadlessHost();
+        Animator animator = null!;
+        UniverseglobalAnimator script = null!;
+        host.World.Build(() =>
+        {
+            var o = host.World.CreateObject("RootObject");
+            animator = o.AddComponent<Animator>();
+            script = o.AddComponent<UniverseglobalAnimator>();
+        });
+        host.Step();
+        script.turnOnOffAnimator(0);
+        Assert.False(animator.Enabled);
+        script.turnOnOffAnimator(2);
+        Assert.True(animator.Enabled);
+        script.turnOnOffAnimator(-1);
+        Assert.False(animator.Enabled);
     }
 }
