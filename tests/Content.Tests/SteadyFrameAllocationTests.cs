@@ -21,9 +21,22 @@ public class SteadyFrameAllocationTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Steady_frames_allocate_nothing_idle_and_while_dragging(string scene)
+    public void Steady_frames_allocate_nothing_idle_and_while_dragging(string scene) => MeasureSteadyFrames(scene, expertAndPalette: false);
+
+    /// <summary>The same with the expert counter counting the moves and the colour-blind palette applied.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Steady_frames_allocate_nothing_with_expert_mode_and_the_colour_blind_palette_on(string scene) => MeasureSteadyFrames(scene, expertAndPalette: true);
+
+    private static void MeasureSteadyFrames(string scene, bool expertAndPalette)
     {
         var host = LevelScenes.Content().NewHeadlessHost();
+        if (expertAndPalette)
+        {
+            host.Preferences.SetInt(Game.Core.PrefKeys.ExpertMode, 1);
+            host.Preferences.SetInt(Game.Core.PrefKeys.ExpertModeInfoShown, 1);
+            host.Preferences.SetInt(Game.Core.PrefKeys.ColorBlindMode, 1);
+        }
         host.LoadScene(scene);
         var (press, pivot) = LevelSolution.Load(LevelScenes.SolutionPath(scene)).FirstDrag(host.World);
         // Past the cover's fade, so the idle stretch has nothing left to start.
