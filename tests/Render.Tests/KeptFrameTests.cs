@@ -93,6 +93,36 @@ public sealed class KeptFrameTests
             $"drawn straight differs from the view: mean {diff.MeanAbsolute:F2}, {diff.BadShare:P2} of pixels off");
     }
 
+    [WindowFact]
+    public void A_blur_held_at_nothing_goes_straight_to_the_window_and_starts_afresh_when_it_grows()
+    {
+        var scene = new TestScene();
+        var camera = scene.Camera(1f, Color.Black);
+        var blur = camera.SceneObject.AddComponent<BlurEffect>();
+        blur.MaxUpdateRate = 1f;
+        var square = scene.Sprite("Square", new Vector2(-0.5f, 0), Color.White, scale: 0.6f);
+        scene.Step();
+        var box = _window.Window.Letterbox;
+        using var renderer = new GameViewRenderer(_window.Log);
+        Assert.True(Present(renderer, scene, box, 10.0));
+        Assert.Equal(0, renderer.View.Width);
+
+        blur.Strength = 100f;
+        Assert.True(Present(renderer, scene, box, 10.1));
+        Assert.Equal(box.Width, renderer.View.Width);
+        using var left = PictureReadback.Read(renderer.View);
+
+        // Back to nothing, the square moves, and the blur grows again before its next refresh is due.
+        blur.Strength = 0f;
+        Present(renderer, scene, box, 10.2);
+        square.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        blur.Strength = 100f;
+        Present(renderer, scene, box, 10.3);
+        using var right = PictureReadback.Read(renderer.View);
+        int x = box.Width * 3 / 4, y = box.Height / 2;
+        Assert.True(Drawn.At(right, x, y).R > Drawn.At(left, x, y).R + 30, "the blur should start from the moved square, not from its old copy");
+    }
+
     private bool Present(GameViewRenderer renderer, TestScene scene, Letterbox box, double now)
     {
         scene.World.Screen.Width = box.Width;

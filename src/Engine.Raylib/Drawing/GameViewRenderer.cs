@@ -139,11 +139,16 @@ public sealed class GameViewRenderer : IDisposable
         }
     }
 
+    /// <summary>True when a camera's effects change the picture this frame; the others' passes are told they rest.</summary>
     private bool AnyEffects()
     {
+        var any = false;
         foreach (var part in _parts)
-            if (PostEffects.HasEffects(part.Camera)) return true;
-        return false;
+        {
+            if (PostEffects.HasEffects(part.Camera, _recordedSize.Height)) any = true;
+            else _effects.Rest(part.Camera);
+        }
+        return any;
     }
 
     private bool DrawIntoView(int width, int height, double now)
@@ -161,7 +166,11 @@ public sealed class GameViewRenderer : IDisposable
             DrawListPlayer.Play(_frame.Commands[start..end], 0, 0, width, height);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            if (!PostEffects.HasEffects(camera)) continue;
+            if (!PostEffects.HasEffects(camera, height))
+            {
+                _effects.Rest(camera);
+                continue;
+            }
             // Everything drawn so far is what the effect reads: when none of it changed, its glow is reused.
             var unchanged = sameSize && _frame.SamePrefix(_previous, end);
             var c = _frame.Commands[start];

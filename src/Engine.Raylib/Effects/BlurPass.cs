@@ -25,12 +25,18 @@ public sealed class BlurPass : IDisposable
     }
 
     /// <summary>Applies the blur to the camera's region of the picture in <paramref name="view"/> at the host's time in seconds; no target may be bound.</summary>
+    /// <summary>Radii below this many pixels leave the picture as it is.</summary>
+    public const float MinimumRadius = 0.5f;
+
+    /// <summary>The blur's radius in pixels of a view of the given height (its strength is in design pixels).</summary>
+    public static float RadiusFor(BlurEffect effect, int viewHeight) => effect.Strength * viewHeight / ScreenInfo.DesignHeight;
+
     public void Apply(RenderTarget view, PixelRect region, BlurEffect effect, double now)
     {
-        var radius = effect.Strength * view.Height / ScreenInfo.DesignHeight;
-        if (radius < 0.5f)
+        var radius = RadiusFor(effect, view.Height);
+        if (radius < MinimumRadius)
         {
-            _hasPicture = false;
+            Forget();
             return;
         }
         var divisor = 2;
@@ -58,6 +64,9 @@ public sealed class BlurPass : IDisposable
         _small.DrawRegionTo(whole, region, Raylib_cs.Color.White);
         Raylib.EndTextureMode();
     }
+
+    /// <summary>Drops the blurred copy: the next blur starts from a fresh one.</summary>
+    public void Forget() => _hasPicture = false;
 
     private bool IsDue(float maxUpdateRate, double now) => maxUpdateRate > 0f && now - _madeAt >= 1.0 / maxUpdateRate - 1e-6;
 

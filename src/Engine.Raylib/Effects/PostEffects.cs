@@ -27,9 +27,23 @@ public sealed class PostEffects : IDisposable
     /// <summary>Bloom glows made by every camera's pass so far (a glow reused over an unchanged picture is not counted).</summary>
     public int GlowsMade { get; private set; }
 
-    /// <summary>True when the camera has an enabled effect to run.</summary>
-    public static bool HasEffects(Camera camera) =>
-        camera.GetComponent<BloomEffect>() is { Enabled: true } || camera.GetComponent<BlurEffect>() is { Enabled: true };
+    /// <summary>
+    /// True when the camera has an effect that changes the picture in a view of the given height: an
+    /// enabled bloom with some intensity, or an enabled blur of at least half a pixel. A blur held at
+    /// strength 0 (as a scene keeps it until a hold) costs nothing, so the view can go straight to the window.
+    /// </summary>
+    public static bool HasEffects(Camera camera, int viewHeight) =>
+        camera.GetComponent<BloomEffect>() is { Enabled: true, Intensity: > 0f }
+        || (camera.GetComponent<BlurEffect>() is { Enabled: true } blur && BlurPass.RadiusFor(blur, viewHeight) >= BlurPass.MinimumRadius);
+
+    /// <summary>
+    /// Called for a camera drawn this frame without effects: a blur held at nothing forgets its last
+    /// copy, so that when it grows again it starts from the picture of that moment.
+    /// </summary>
+    public void Rest(Camera camera)
+    {
+        if (_passes.TryGetValue(camera, out var passes)) passes.Blur.Forget();
+    }
 
     /// <summary>
     /// Applies the camera's effects to its region of the view picture; called with no target bound.
