@@ -62,6 +62,8 @@ public sealed class GameViewRenderer : IDisposable
     /// <summary>How many presented frames were kept rather than drawn, since the renderer was made.</summary>
     public long KeptFrames { get; private set; }
 
+    private readonly FocusRing _focusRing = new();
+
     /// <summary>The picture last drawn by <see cref="Render"/> (bottom-up, premultiplied, opaque where a camera cleared).</summary>
     public RenderTarget View { get; }
 
@@ -78,7 +80,7 @@ public sealed class GameViewRenderer : IDisposable
     }
 
     /// <summary>
-    /// Shows the world in the window's letterbox, with the bar colour around it and the pointer image (when
+    /// Shows the world in the window's letterbox, with the bar colour around it, the keyboard's focus ring and the pointer image (when
     /// one is shown) on top. Returns false when the
     /// frame equals the one on screen, which then stays (the caller keeps the window instead of swapping).
     /// Called after the world's frame with no target bound. <paramref name="redraw"/> draws even an
@@ -88,7 +90,7 @@ public sealed class GameViewRenderer : IDisposable
     {
         Record(world, box.Width, box.Height);
         if (!redraw && _frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
-            && (pointer is null || pointer.Unchanged))
+            && (pointer is null || pointer.Unchanged) && _focusRing.Unchanged(world, box))
         {
             KeptFrames++;
             EndFrame();
@@ -103,6 +105,7 @@ public sealed class GameViewRenderer : IDisposable
         window.BeginFrame(box);
         if (withEffects) window.ShowOpaque(View, box);
         else DrawStraight(box, window.Width, window.Height);
+        _focusRing.Draw(world, box);
         pointer?.Draw(Textures);
         window.EndFrame();
         _shownBox = box;

@@ -113,7 +113,7 @@ public sealed class DesktopHost
             world.Screen.Width = Math.Max(1, box.Width);
             world.Screen.Height = Math.Max(1, box.Height);
             input.Poll(box, world.Screen.Width, world.Screen.Height);
-            if (input.FullScreenToggleRequested) window.ToggleFullScreen();
+            if ((input.Requests & HostKeys.FullScreen) != 0) window.ToggleFullScreen();
             pause.Update(window.IsFocused, window.IsMinimized);
 
             var now = clock.Elapsed.TotalSeconds;

@@ -9,6 +9,8 @@ namespace Engine;
 /// <item><see cref="OnStart"/> runs for every behaviour that is enabled on an active object and has not
 /// started yet, by ascending <see cref="StartOrder"/>, then in creation order. (Wake-up and enable happen at once, when the object is created or becomes active, or
 /// when the behaviour is enabled.)</item>
+/// <item>The keyboard's focus (<see cref="FocusNavigator"/>) takes its keys and, while a key plays a
+/// pointer gesture, writes that gesture's pointer into the frame's input.</item>
 /// <item>Pointer events: <see cref="Pointer"/> takes the frame's input (world points through the pressing
 /// camera, the flags, the travel since the press); then a press goes to the single front-most enabled
 /// collider on an active object under the pointer (smallest world z; on a tie the later-created collider). Drag, on every held frame after

@@ -13,6 +13,7 @@ public sealed partial class GameWorld
         Input.CopyFrom(input);
 
         RunStarts();
+        Focus.Apply(Input, Clock.UnscaledDeltaTime);
         Pointer.Update(Input, MainCamera);
         _router.Dispatch(Input);
 

@@ -40,7 +40,14 @@ public sealed partial class GameWorld
         Lifecycle = new Lifecycle(this);
         Scheduler = new CallScheduler(this);
         _router = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard's focus and the pointer gestures it plays (see <see cref="FocusNavigator"/>).</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>Every live collider, in creation order.</summary>
+    internal IReadOnlyList<Collider2D> Colliders => _colliders;
 
     public GameClock Clock { get; } = new();
 

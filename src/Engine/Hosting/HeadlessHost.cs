@@ -59,6 +59,9 @@ public sealed class HeadlessHost
         if (!World.LoadSceneNow(name)) throw new InvalidOperationException($"Scene '{name}' could not be loaded: {string.Join("; ", Log.Errors)}");
     }
 
+    /// <summary>Whether the read key (H) is held in the frames stepped from now on.</summary>
+    public bool ReadKeyHeld { get; set; }
+
     /// <summary>Presses a key in the next stepped frame only.</summary>
     public void PressKey(GameKey key) => _keysNextFrame.Add(key);
 
@@ -89,6 +92,7 @@ public sealed class HeadlessHost
         _input.PrimaryWentUp = !held && _wasHeld;
         _wasHeld = held;
         _input.WheelNotches = Pointer.TakeWheel();
+        _input.ReadHeld = ReadKeyHeld;
         _input.ClearKeys();
         foreach (var k in _keysNextFrame) _input.SetKeyWentDown(k, true);
         _keysNextFrame.Clear();

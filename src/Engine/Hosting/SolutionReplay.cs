@@ -25,6 +25,12 @@ public sealed class SolutionReplay(HeadlessHost host, ILevelReadout readout)
             solution.Gestures[i].PlayOn(host);
             next = CheckUpTo(solution, i + 1, next);
         }
+        FinishSolved(solution);
+    }
+
+    /// <summary>Steps until the level is solved (within <see cref="SettleBudget"/> frames after the last gesture) and checks the solved keys.</summary>
+    internal void FinishSolved(LevelSolution solution)
+    {
         var waited = 0;
         while (!readout.Solved && waited++ < SettleBudget) host.Step();
         if (!readout.Solved)
@@ -38,7 +44,7 @@ public sealed class SolutionReplay(HeadlessHost host, ILevelReadout readout)
         return next;
     }
 
-    private void Check(LevelSolution solution, SolutionCheckpoint checkpoint)
+    internal void Check(LevelSolution solution, SolutionCheckpoint checkpoint)
     {
         var after = $"after gesture {checkpoint.AfterGesture}";
         foreach (var goal in checkpoint.Goals)

@@ -16,6 +16,15 @@ public enum GameKey
     End,
     Enter,
     Space,
+
+    /// <summary>Tab: the focus ring moves to the next control in reading order.</summary>
+    Tab,
+
+    /// <summary>Shift+Tab: the focus ring moves to the previous control.</summary>
+    BackTab,
+
+    /// <summary>Opens the menu (M, or a gamepad's Start).</summary>
+    Menu,
 }
 
 /// <summary>
@@ -40,6 +49,9 @@ public sealed class InputSnapshot
     /// picture scrolls up), fractions from touchpads.
     /// </summary>
     public float WheelNotches { get; set; }
+
+    /// <summary>Whether the key that reads the level's text (H, or a gamepad's Y) is held down this frame.</summary>
+    public bool ReadHeld { get; set; }
 
     /// <summary>Whether a pointer is present at all (false when the mouse left the window).</summary>
     public bool PointerPresent { get; set; } = true;
@@ -75,6 +87,7 @@ public sealed class InputSnapshot
         PrimaryWentUp = other.PrimaryWentUp;
         PointerPresent = other.PointerPresent;
         WheelNotches = other.WheelNotches;
+        ReadHeld = other.ReadHeld;
         Acceleration = other.Acceleration;
         GyroscopePresent = other.GyroscopePresent;
         AttitudeEuler = other.AttitudeEuler;

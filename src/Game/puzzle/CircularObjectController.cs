@@ -9,7 +9,7 @@ namespace Game.Puzzle;
 /// (the dial's own first), each wrapping round its clip; on release each glides to an anchor, a flick on to
 /// the next one, and a changed rest anchor of the dial or a flick counts a move.
 /// </summary>
-public sealed class CircularObjectController : Behaviour
+public sealed partial class CircularObjectController : Behaviour
 {
     /// <summary>Offset units that move the progress by <see cref="dragSpeed"/>.</summary>
     private const float OffsetPerProgress = 50f;

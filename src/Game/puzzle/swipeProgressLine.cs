@@ -10,7 +10,7 @@ namespace Game.Puzzle;
 /// <see cref="animSpeed"/> to the nearest whole number, or after a flick to the next one in the flick's
 /// direction, never past it, while the background plays along.
 /// </summary>
-public sealed class swipeProgressLine : Behaviour
+public sealed partial class swipeProgressLine : Behaviour
 {
     /// <summary>Line units per world unit of pointer travel.</summary>
     private const float UnitsPerWorldUnit = 0.1f;

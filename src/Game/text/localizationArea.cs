@@ -12,7 +12,7 @@ namespace Game.Text;
 /// menu sets <see cref="newSceneLoaded"/>) it renews its partners on the new main camera. While the menu's
 /// panel is open no hold is timed.
 /// </summary>
-public sealed class localizationArea : Behaviour, ITextArea
+public sealed class localizationArea : Behaviour, ITextArea, IHoldToRead
 {
     bool ITextArea.levelCompleted
     {

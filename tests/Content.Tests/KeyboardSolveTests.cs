@@ -1,0 +1,67 @@
+using Content.Tests.Levels;
+using Engine;
+using Game.Puzzle;
+
+namespace Content.Tests;
+
+/// <summary>
+/// Every level is played without a mouse: its recorded solution turned into Tab and arrow presses
+/// (<see cref="KeyboardSolutionReplay"/>) must pass the same checkpoints and solve it. The levels are
+/// the shipped solutions, so a new level is covered as soon as its solution is.
+/// </summary>
+public class KeyboardSolveTests
+{
+    public static TheoryData<string> Solutions()
+    {
+        var names = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Solutions"), "*.yaml").Order(StringComparer.Ordinal))
+            names.Add(Path.GetFileNameWithoutExtension(file));
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Solutions))]
+    public void The_level_is_solved_with_keys_alone(string scene)
+    {
+        var solution = LevelSolution.Load(LevelScenes.SolutionPath(scene), $"tests/Content.Tests/Solutions/{scene}.yaml");
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(scene);
+        host.Step(30);
+        var keys = new KeyboardSolutionReplay(host, new LevelReadout(host.World));
+
+        keys.Play(solution);
+
+        Assert.True(keys.KeySteps > 0);
+        Assert.Contains(host.Audio.Starts, s => s.Clip == "gong");
+    }
+
+    /// <summary>One key step on Tides' moon stack does what one turn of the hand does: the next phase, and one move.</summary>
+    [Fact]
+    public void A_key_step_counts_one_move_and_moves_the_goal_as_the_hand_does()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene("Tides");
+        host.Step(30);
+        var moon = host.World.Find("MoonStack")!;
+        var stack = moon.GetComponent<SwipeStackNewBehaviour>()!;
+        var progress = host.World.FindFirst<LevelMainProgress>()!;
+
+        host.World.Focus.FocusOn(moon.GetComponent<Collider2D>());
+        host.PressKey(GameKey.Right);
+        host.Step();
+        host.StepUntil(() => !host.World.Focus.GesturePlaying, 100, "the step");
+        host.Step(KeyboardSolutionReplay.SettleFrames);
+
+        Assert.Equal(1, stack.currentItemIndex);
+        Assert.Equal(1, progress.moves);
+        Assert.True(new LevelReadout(host.World).TryGoalValue(host.World.Find("MoonStack/FullMoon")!, out var goal));
+        Assert.Equal(1f, goal, 3);
+
+        host.PressKey(GameKey.Left);
+        host.Step();
+        host.StepUntil(() => !host.World.Focus.GesturePlaying, 100, "the step back");
+        host.Step(KeyboardSolutionReplay.SettleFrames);
+        Assert.Equal(0, stack.currentItemIndex);
+        Assert.Equal(2, progress.moves);
+    }
+}
