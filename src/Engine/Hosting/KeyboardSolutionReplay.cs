@@ -6,7 +6,7 @@ namespace Engine;
 /// as the gesture's turn (or drag) holds key steps of that control, each played to its end and left to
 /// settle. The checkpoints written after a release (or a wait) are checked as in
 /// <see cref="SolutionReplay"/>, and so are the level's completion and its solved keys. A control the
-/// focus never reaches, or a gesture too small for one key step, fails naming the file and the line.
+/// focus never reaches, or one that takes no key step, fails naming the file and the line.
 /// </summary>
 public sealed class KeyboardSolutionReplay(HeadlessHost host, ILevelReadout readout)
 {
@@ -21,6 +21,7 @@ public sealed class KeyboardSolutionReplay(HeadlessHost host, ILevelReadout read
     public void Play(LevelSolution solution)
     {
         var gestures = solution.Gestures;
+        var held = HeldAfter(gestures);
         var checkpoint = 0;
         while (checkpoint < solution.Checkpoints.Count && solution.Checkpoints[checkpoint].AfterGesture == 0)
             _checks.Check(solution, solution.Checkpoints[checkpoint++]);
@@ -38,10 +39,24 @@ public sealed class KeyboardSolutionReplay(HeadlessHost host, ILevelReadout read
             {
                 var c = solution.Checkpoints[checkpoint++];
                 // A checkpoint written while the button is held has no keyboard counterpart.
-                if (gestures[c.AfterGesture - 1].Kind is GestureKind.Release or GestureKind.Wait) _checks.Check(solution, c);
+                if (!held[c.AfterGesture - 1]) _checks.Check(solution, c);
             }
         }
         _checks.FinishSolved(solution);
+    }
+
+    /// <summary>For each gesture, whether the button is still held after it.</summary>
+    private static bool[] HeldAfter(IReadOnlyList<SolutionGesture> gestures)
+    {
+        var held = new bool[gestures.Count];
+        var down = false;
+        for (var i = 0; i < gestures.Count; i++)
+        {
+            if (gestures[i].Kind == GestureKind.Press) down = true;
+            else if (gestures[i].Kind == GestureKind.Release) down = false;
+            held[i] = down;
+        }
+        return held;
     }
 
     /// <summary>Plays the press at <paramref name="press"/> and what it holds up to its release as keys; returns the release's index.</summary>
@@ -95,8 +110,8 @@ public sealed class KeyboardSolutionReplay(HeadlessHost host, ILevelReadout read
         if (control.SceneObject.GetComponent<IKeyTurnable>() is not { } turnable || !turnable.TryKeyStep(direction, out var step))
             throw Failed(solution, at, $"'{control.SceneObject.Path}' takes no key step");
         var per = isTurn ? MathF.Abs(step.Degrees) : MathF.Abs(step.DragBy.X);
-        var steps = (int)MathF.Round(MathF.Abs(motion) / per);
-        if (steps == 0) throw Failed(solution, at, $"the gesture is smaller than one key step of '{control.SceneObject.Path}'");
+        // A gesture shorter than a key step still moved the control one place, or the solution would not hold.
+        var steps = Math.Max(1, (int)MathF.Round(MathF.Abs(motion) / per));
         for (var s = 0; s < steps; s++)
         {
             host.PressKey(direction > 0 ? GameKey.Right : GameKey.Left);

@@ -9,7 +9,7 @@ namespace Game.Puzzle;
 /// offset from where the pointer is. On release the item goes out when it is at least 0.1 from its stop
 /// point, always taking its neighbour, or glides back; a tap lets a gliding item glide on. It counts no moves.
 /// </summary>
-public sealed class SwipeStackBehaviour : Behaviour, IEarlierStack
+public sealed partial class SwipeStackBehaviour : Behaviour, IEarlierStack
 {
     private const float PointerDepth = 10f;
 

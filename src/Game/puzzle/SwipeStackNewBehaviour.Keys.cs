@@ -14,9 +14,7 @@ public sealed partial class SwipeStackNewBehaviour : IKeyTurnable
         step = default;
         var perDegree = MathF.Abs(mouseMultiplier * dragSpeed);
         if (items.Count < 2 || perDegree == 0f || amountOfFrames <= 0) return false;
-        var stop = currentChildScript?.stopPoint ?? startAnimPosition;
-        var room = MathF.Min(stop, 1f - stop);
-        var progress = centerMagZone + (room - centerMagZone) / 2f;
+        var progress = StackKeyStep.Progress(currentChildScript?.stopPoint ?? startAnimPosition, centerMagZone);
         step = KeyStep.Turn(colliderPivot, direction * progress * amountOfFrames / perDegree);
         return true;
     }
