@@ -39,5 +39,21 @@ public sealed class ScratchPreferences : IPreferenceStore
         _cleared = true;
     }
 
+    public IReadOnlyDictionary<string, PreferenceValue> Snapshot()
+    {
+        var all = _cleared ? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal) : new Dictionary<string, PreferenceValue>(_inner.Snapshot(), StringComparer.Ordinal);
+        foreach (var (key, value) in _written)
+        {
+            if (value is null) all.Remove(key);
+            else all[key] = value switch
+            {
+                int i => PreferenceValue.Of(i),
+                float f => PreferenceValue.Of(f),
+                _ => PreferenceValue.Of((string)value),
+            };
+        }
+        return all;
+    }
+
     public void Save() { }
 }

@@ -58,6 +58,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteAll() => Change(_values.Clear);
 
+    public IReadOnlyDictionary<string, PreferenceValue> Snapshot() => _values.Snapshot();
+
     /// <summary>Writes the file when something changed since the last successful save; otherwise does nothing.</summary>
     public void Save()
     {

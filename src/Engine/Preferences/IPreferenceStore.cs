@@ -25,6 +25,9 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
+    /// <summary>Every key with its value and type as the store reads them now (a copy: a recording's start state).</summary>
+    IReadOnlyDictionary<string, PreferenceValue> Snapshot();
+
     /// <summary>Writes pending changes to storage. Also called by the engine on pause, quit and scene load.</summary>
     void Save();
 }

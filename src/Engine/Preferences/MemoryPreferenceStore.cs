@@ -27,6 +27,5 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void Save() => SaveCount++;
 
-    /// <summary>Every key with its value, for assertions.</summary>
     public IReadOnlyDictionary<string, PreferenceValue> Snapshot() => _values.Snapshot();
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine.Desktop;
+namespace Engine;
 
 /// <summary>
 /// A preference store that reads one key as a given value for this run only (the command line's
@@ -50,6 +50,17 @@ public sealed class PreferenceOverlay : IPreferenceStore
     }
 
     public void Save() => _inner.Save();
+
+    /// <summary>The real store's keys with the overlaid one as it reads: a whole number as an int, else a string.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Snapshot()
+    {
+        var all = new Dictionary<string, PreferenceValue>(_inner.Snapshot(), StringComparer.Ordinal);
+        if (_active)
+            all[_key] = int.TryParse(_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+                ? PreferenceValue.Of(number)
+                : PreferenceValue.Of(_value);
+        return all;
+    }
 
     private void Write(string key, Action write)
     {
