@@ -39,6 +39,7 @@ public static class PrefKeys
     public const string ChangePathBool = "changePathBool";
     public const string CurrentLevelStartProgress = "currentLevelStartProgress";
     public const string LocalizationTutorialDisplayed = "localizationTutorialDisplayed";
+    public const string BirdCompleted = "BirdCompleted";
     public const string EndReached = "EndReached";
     public const string SpiralsLevelMapSwitch = "SpiralsLevelMapSwitch";
     public const string LevelsUnlocked = "levelsUnlocked";

@@ -49,6 +49,10 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
     public float levelTextScale = 1f;
     public float levelTextScale_iPad = 0.85f;
 
+    float IScreenLayout.levelTextScale => levelTextScale;
+
+    float IScreenLayout.levelTextScale_iPad => levelTextScale_iPad;
+
     private float _baseMenuMargin;
     private int _laidOutWidth;
     private int _laidOutHeight;

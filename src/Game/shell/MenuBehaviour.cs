@@ -46,6 +46,7 @@ public sealed partial class MenuBehaviour : Behaviour
     public SceneObject? languageMenuBox;
     public LanguageMenu? languageMenu;
     public localizationArea? localizationAreaScript;
+    public LocalizationTutorial? localizationTutorial;
     public Collider2D? collidersMask;
     public string[] mapKeys = [];
     public AudioClipAsset? singleButtonSound;

@@ -17,6 +17,10 @@ public sealed class LanguageMenu : Behaviour
     public IMenu? menuBehaviour;
     public SceneObject? localizationAreaBox;
     public SceneObject? localizationHelpButton;
+    public LocalizationTutorial? localizationTutorial;
+    public NewGameBoxLocalization? newGameBox;
+    public NewGameBoxLocalization? quitGameBox;
+    public singleMultiLocalization?[] multiLocalizationScripts = [];
     public SceneObject?[] buttons = [];
     public TextResource? LTextSourceFile;
     public string?[] englishMenuLabels = [];
@@ -63,6 +67,7 @@ public sealed class LanguageMenu : Behaviour
         var english = newLanguage == LanguageCodes.English;
         localizationAreaBox?.SetActive(!english);
         localizationHelpButton?.SetActive(!english);
+        localizationTutorial?.SceneObject.SetActive(!english);
         var controller = World.MainCameraObject?.GetComponent<LocalizationBehaviour>();
         language = newLanguage;
         World.Preferences.SetString(PrefKeys.Language, newLanguage);
@@ -74,6 +79,10 @@ public sealed class LanguageMenu : Behaviour
         if (english) SwitchToEnglish(controller);
         else SwitchToTranslation(controller);
         World.FindFirst<IStoryPageTexts>()?.LoadNewlanguage(newLanguage);
+        localizationTutorial?.LoadLocalization(newLanguage);
+        newGameBox?.LoadLocalization();
+        quitGameBox?.LoadLocalization();
+        foreach (var group in multiLocalizationScripts) group?.LoadLocalization();
     }
 
     /// <summary>The standard read of an entry in the menu's current language.</summary>

@@ -105,10 +105,8 @@ public sealed class LocalizationItem : Behaviour
     {
         color = item.Color;
         if (color.A == newAlpha) return;
-        var time = (mouseIsUp ? textOutSpeed : textInSpeed) - textVelocity;
-        // A fade time of zero or less shows the target at once.
-        var alpha = time <= 0f ? newAlpha : color.A + GameMath.Sign(newAlpha - color.A) * Time.DeltaTime / time;
-        color = color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+        var time = TextFade.Seconds(mouseIsUp, textInSpeed, textOutSpeed, textVelocity);
+        color = color.WithAlpha(TextFade.Step(color.A, newAlpha, time, Time.DeltaTime));
         item.Color = color;
     }
 
