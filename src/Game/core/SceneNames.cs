@@ -8,7 +8,6 @@ namespace Game.Core;
 public static class SceneNames
 {
     public const string Title = "Title";
-    public const string Tutorial = "Tutorial";
     public const string DemoTutorial = "DemoTutorial";
     public const string Tutorial = "Tutorial";
     public const string EndTitles = "EndTitles";

@@ -158,6 +158,10 @@ public sealed class FixedScreenLayout : Behaviour, Game.Core.IScreenLayout
     public float expertMode_4_3_offset { get; set; } = 1f;
 
     public float expertMode_9_16_offset { get; set; } = 1f;
+
+    public float levelTextScale { get; set; } = 1f;
+
+    public float levelTextScale_iPad { get; set; } = 0.85f;
 }
 
 public class ExpertCounterPlacementTests
