@@ -13,8 +13,6 @@ namespace Game.Text;
 /// </summary>
 public sealed class DoubleTextLocalizationSwitch : Behaviour
 {
-    public const string MenuControllerName = "MenuController";
-
     public string firstKey = "";
     public string secondKey = "";
     public SceneObject? modificator;
@@ -31,7 +29,7 @@ public sealed class DoubleTextLocalizationSwitch : Behaviour
 
     protected override void OnStart()
     {
-        menuController = World.Find(MenuControllerName);
+        menuController = World.Find(MenuPaths.Root);
         menuBehaviour = menuController?.GetComponent<IMenu>();
         _languageMenu = menuController?.GetComponent<LanguageMenu>();
         if (modificator is null) return;

@@ -126,8 +126,8 @@ public sealed class TutorialLevel : Behaviour
     private void TrackSteps()
     {
         if (_line is null) return;
-        if (Input.PrimaryWentDown) mDownLineProgress = _line.progress;
-        if (!Input.PrimaryWentUp) return;
+        if (Pointer.WentDown) mDownLineProgress = _line.progress;
+        if (!Pointer.WentUp) return;
         var step = Round(_line.progress);
         if (step == LastStep) endReached = true;
         else if (!endReached && step != Round(mDownLineProgress))

@@ -28,7 +28,7 @@ public class BoxTextTests
                 var camera = world.CreateObject("Main Camera");
                 var cam = camera.AddComponent<Camera>();
                 cam.IsMain = true;
-                var menu = world.CreateObject(DoubleTextLocalizationSwitch.MenuControllerName);
+                var menu = world.CreateObject(MenuPaths.Root);
                 menu.AddComponent<MenuBehaviour>();
                 Menu = menu.AddComponent<LanguageMenu>();
                 var box = world.CreateObject("Box", menu);
