@@ -65,7 +65,7 @@ public sealed class LevelSearch(ContentSetup content, string scene, SearchLimits
 }
 
 /// <summary>How far a search may go: distinct rest states in all, and moves along one way.</summary>
-public sealed record SearchLimits(int MaxStates = 300, int MaxMoves = 12);
+public sealed record SearchLimits(int MaxStates = 600, int MaxMoves = 12);
 
 /// <summary>
 /// A search's answer: the fewest moves and one way to solve in them, or no optimum when the level could

@@ -25,8 +25,8 @@ public static class LevelTargets
     {
         var host = content.NewHeadlessHost();
         host.LoadScene(scene);
-        if (host.World.FindFirst<DoubleLevelKeyModificator>() is not { } keys) return [new LevelCase(scene, null)];
-        return [new LevelCase($"{scene} ({keys.firstKey})", null), new LevelCase($"{scene} ({keys.secondKey})", keys.controlLevelKey)];
+        if (host.World.FindFirst<DoubleLevelKeyModificator>() is not { } keys) return [new LevelCase(scene, [])];
+        return [new LevelCase($"{scene} ({keys.firstKey})", []), new LevelCase($"{scene} ({keys.secondKey})", [(keys.controlLevelKey, 1)])];
     }
 
     /// <summary>The counter's limits once the scene has started in the case (0, 0 without a counter).</summary>
@@ -41,11 +41,11 @@ public static class LevelTargets
     }
 }
 
-/// <summary>One way a level is played: its name in the table, and the control level's key stored as solved first, if any.</summary>
-public sealed record LevelCase(string Label, string? SolvedControlKey)
+/// <summary>One way a level is played: its name in the table, and the ints stored before it loads (a control level solved).</summary>
+public sealed record LevelCase(string Label, IReadOnlyList<(string Key, int Value)> Stored)
 {
     public void Apply(IPreferenceStore preferences)
     {
-        if (SolvedControlKey is { } key) preferences.SetInt(key, 1);
+        foreach (var (key, value) in Stored) preferences.SetInt(key, value);
     }
 }
