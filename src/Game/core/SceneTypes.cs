@@ -17,8 +17,8 @@ public static class SceneTypes
 
     /// <summary>
     /// The kind of the scene just loaded, by what its main camera carries and by its name: the map camera
-    /// makes a map, else the level's progress sum a level; else the scene "Title" is the title and anything
-    /// else "other". The scene "DemoTutorial" is the tutorial whatever its camera carries.
+    /// makes a map, else the level's progress sum a level, else the quote camera a quote; else the scene
+    /// "Title" is the title and anything else "other". The scene "DemoTutorial" is the tutorial whatever its camera carries.
     /// </summary>
     public static string Classify(GameWorld world, string sceneName)
     {
@@ -26,6 +26,7 @@ public static class SceneTypes
         var camera = world.MainCameraObject;
         if (camera?.GetComponent<IMapCamera>() is not null) return Map;
         if (camera?.GetComponent<ILevelProgress>() is not null) return Level;
+        if (camera?.GetComponent<IQuoteCamera>() is not null) return Quote;
         return sceneName == SceneNames.Title ? Title : Other;
     }
 }

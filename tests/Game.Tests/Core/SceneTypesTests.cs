@@ -2,6 +2,7 @@ using Engine;
 using Game.Core;
 using Game.Map;
 using Game.Puzzle;
+using Game.Shell;
 using Game.Text;
 
 namespace Game.Tests.Core;
@@ -19,6 +20,9 @@ public class SceneTypesTests
         { "Title", "nothing", SceneTypes.Title },
         { "Title", "no camera", SceneTypes.Title },
         { "DemoTutorial", "progress sum", SceneTypes.Tutorial },
+        { "CityQuote", "quote camera", SceneTypes.Quote },
+        { "Title", "quote camera", SceneTypes.Quote },
+        { "CityQuote", "progress sum and quote camera", SceneTypes.Level },
         { "Credits", "nothing", SceneTypes.Other },
         { "Credits", "no camera", SceneTypes.Other },
         // A completion detector alone, or the title's language detection under another name, decides nothing.
@@ -44,6 +48,7 @@ public class SceneTypesTests
         o.AddComponent<Camera>().IsMain = true;
         if (carries.Contains("map camera", StringComparison.Ordinal)) o.AddComponent<MapCameraController>();
         if (carries.Contains("progress sum", StringComparison.Ordinal)) o.AddComponent<LevelMainProgress>();
+        if (carries.Contains("quote camera", StringComparison.Ordinal)) o.AddComponent<QuoteCamera>();
         if (carries == "completion detector") o.AddComponent<levelComplitedIndication>();
         if (carries == "language detection") o.AddComponent<LanguageAutoDetection>();
     }
