@@ -21,7 +21,8 @@ public class SceneLinkTests
 
     public static TheoryData<string> Levels() => LevelScenes.Names();
 
-    public static TheoryData<string> Scenes() => [.. LevelScenes.Content().Scenes.SceneNames];
+    /// <summary>The scenes the menu opens over: all but the title, which keeps its open button hidden.</summary>
+    public static TheoryData<string> Scenes() => [.. LevelScenes.Content().Scenes.SceneNames.Where(s => s != "Title")];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -105,5 +106,17 @@ public class SceneLinkTests
         host.StepUntil(() => !menu.isOpen, FadeBudget, $"the menu to close over '{scene}'");
         Assert.Equal(scene, host.World.ActiveSceneName);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_menu_cannot_be_opened_over_the_title()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene("Title");
+        host.Step(30);
+        var openButton = host.World.Find("MenuController/MenuButton/OpenButton")!;
+        Assert.False(openButton.GetComponent<Collider2D>()!.Enabled);
+        Assert.Equal(0f, openButton.GetComponent<Game.Visibility.FadeAndColliderSwitch>()!.currentAlpha);
+        Assert.False(host.World.Find("MenuController")!.GetComponent<MenuBehaviour>()!.isOpen);
     }
 }

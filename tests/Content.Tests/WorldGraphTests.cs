@@ -1,0 +1,94 @@
+using Content.Tests.Levels;
+using Engine;
+using Game.Map;
+using Game.Puzzle;
+using Game.Puzzle.Levels;
+using Game.Shell;
+
+namespace Content.Tests;
+
+/// <summary>
+/// The shipped scenes against the world's graph (docs/world.md): every map can be reached from the title,
+/// every level has its medallion on exactly one map, and every path opens on a key that some level writes.
+/// </summary>
+public class WorldGraphTests
+{
+    private sealed record SceneFacts(string Name, bool IsMap, string? LevelKey, List<string> Leads, List<string> MedallionsFor, List<string> PathKeys, List<string> KeysWritten);
+
+    private static readonly Lazy<Dictionary<string, SceneFacts>> Graph = new(Build);
+
+    private static Dictionary<string, SceneFacts> Build()
+    {
+        var content = LevelScenes.Content();
+        var facts = new Dictionary<string, SceneFacts>(StringComparer.Ordinal);
+        foreach (var name in content.Scenes.SceneNames)
+        {
+            var host = content.NewHeadlessHost();
+            host.LoadScene(name);
+            var world = host.World;
+            var isMap = world.FindFirst<MapCameraController>(true) is not null;
+            var detector = world.FindFirst<levelComplitedIndication>(true);
+            var leads = new List<string>();
+            var medallions = new List<string>();
+            foreach (var button in world.FindAll<loadLevelButton>(true))
+            {
+                if (button.levelName != "") leads.Add(button.levelName);
+                if (button.currentMap != "") leads.Add(button.currentMap);
+                if (isMap && button.levelName != "" && button.prefKey != "") medallions.Add(button.levelName);
+            }
+            foreach (var tap in world.FindAll<StartTap>(true))
+                leads.Add(content.Scenes.HasScene(tap.tutorialLevelName) ? tap.tutorialLevelName : "ParkMap");
+            var written = new List<string>();
+            if (detector is not null) written.Add(detector.progressKeyName);
+            foreach (var twoKeys in world.FindAll<DoubleLevelKeyModificator>(true)) written.AddRange([twoKeys.firstKey, twoKeys.secondKey]);
+            var pathKeys = world.FindAll<PathBehaviour>(true).Select(p => p.key).ToList();
+            facts[name] = new SceneFacts(name, isMap, detector?.progressKeyName, leads, medallions, pathKeys, written);
+        }
+        return facts;
+    }
+
+    private static HashSet<string> ReachableFromTitle()
+    {
+        var graph = Graph.Value;
+        var seen = new HashSet<string>(StringComparer.Ordinal) { "Title" };
+        var queue = new Queue<string>(seen);
+        while (queue.TryDequeue(out var scene))
+            foreach (var next in graph[scene].Leads)
+                if (graph.ContainsKey(next) && seen.Add(next)) queue.Enqueue(next);
+        return seen;
+    }
+
+    [Fact]
+    public void Every_shipped_map_and_every_level_on_a_map_is_reached_from_the_title()
+    {
+        var reached = ReachableFromTitle();
+        var graph = Graph.Value.Values;
+        var unreached = graph.Where(s => s.IsMap).Select(s => s.Name)
+            .Concat(graph.Where(s => s.IsMap).SelectMany(s => s.MedallionsFor))
+            .Where(scene => !reached.Contains(scene)).Distinct().ToList();
+        Assert.True(unreached.Count == 0, "not reached from the title: " + string.Join(", ", unreached));
+        Assert.Contains("ParkMap", reached);
+    }
+
+    [Fact]
+    public void Every_level_has_its_medallion_on_exactly_one_map()
+    {
+        var graph = Graph.Value.Values;
+        var medallions = graph.Where(s => s.IsMap).SelectMany(s => s.MedallionsFor.Select(level => (Map: s.Name, Level: level))).ToList();
+        foreach (var level in graph.Where(s => s.LevelKey is not null && s.Name != "EndTitles"))
+        {
+            var maps = medallions.Where(m => m.Level == level.Name).Select(m => m.Map).ToList();
+            Assert.True(maps.Count == 1, $"'{level.Name}' has {maps.Count} medallions on maps ({string.Join(", ", maps)}); it needs exactly one");
+        }
+    }
+
+    [Fact]
+    public void Every_path_opens_on_a_key_that_a_shipped_level_writes()
+    {
+        var graph = Graph.Value.Values;
+        var written = graph.SelectMany(s => s.KeysWritten).ToHashSet(StringComparer.Ordinal);
+        foreach (var map in graph.Where(s => s.IsMap))
+            foreach (var key in map.PathKeys)
+                Assert.True(written.Contains(key), $"a path on '{map.Name}' opens on '{key}', which no shipped level writes");
+    }
+}
