@@ -35,8 +35,8 @@ public sealed class GameViewRenderer : IDisposable
         Textures = new SvgTextureCache(Rasterizer, log);
         var text = fonts is null ? null : new TextDrawer(new TextRasterizer(fonts, log), log);
         _scene = new SceneRenderer(Textures, text, log);
-        Preparer = new ScenePreparer(_scene, Textures);
         _effects = new PostEffects(log);
+        Preparer = new ScenePreparer(_scene, Textures, _effects);
         View = new RenderTarget("game view", log);
     }
 

@@ -6,8 +6,9 @@ namespace Engine.Desktop;
 /// a scratch world of its own (the player's preferences read through <see cref="ScratchPreferences"/>, no
 /// sound) and run for a few frames so its starts have placed everything; its frame is then recorded,
 /// which notes the textures it lacks at the sizes it will be drawn. Those are rasterized on worker
-/// threads and uploaded a few per frame. The scratch world is built on a thread of its own, with the
-/// game's thread waiting, since the game keeps its persistent objects per thread.
+/// threads and uploaded a few per frame; the effect shaders are compiled if the scene has effects.
+/// The scratch world is built on a thread of its own, with the game's thread waiting, since the game
+/// keeps its persistent objects per thread.
 /// </summary>
 public sealed class ScenePreparer
 {
@@ -19,14 +20,16 @@ public sealed class ScenePreparer
 
     private readonly SceneRenderer _scene;
     private readonly SvgTextureCache _textures;
+    private readonly PostEffects _effects;
     private readonly DrawList _scratchList = new();
     private string? _prepared;
     private PictureBatch? _batch;
 
-    public ScenePreparer(SceneRenderer scene, SvgTextureCache textures)
+    public ScenePreparer(SceneRenderer scene, SvgTextureCache textures, PostEffects effects)
     {
         _scene = scene;
         _textures = textures;
+        _effects = effects;
     }
 
     /// <summary>Scenes prepared so far, for tests and the benchmark.</summary>
@@ -70,7 +73,11 @@ public sealed class ScenePreparer
         var scratch = Build(world, name, width, height);
         if (scratch is null) return;
         _textures.Deferring = true;
-        foreach (var camera in scratch.Cameras) _scene.DrawCamera(scratch, camera, width, height, _scratchList);
+        foreach (var camera in scratch.Cameras)
+        {
+            _scene.DrawCamera(scratch, camera, width, height, _scratchList);
+            if (PostEffects.HasEffects(camera, height)) _effects.WarmUp();
+        }
         _textures.Deferring = false;
         _scratchList.Clear();
         _batch = _textures.StartWanted();

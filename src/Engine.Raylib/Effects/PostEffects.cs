@@ -14,6 +14,7 @@ public sealed class PostEffects : IDisposable
     private readonly Dictionary<Camera, (BloomPass Bloom, BlurPass Blur)> _passes = [];
     private readonly List<Camera> _gone = [];
     private readonly ILog _log;
+    private bool _warm;
 
     public PostEffects(ILog log)
     {
@@ -35,6 +36,24 @@ public sealed class PostEffects : IDisposable
     public static bool HasEffects(Camera camera, int viewHeight) =>
         camera.GetComponent<BloomEffect>() is { Enabled: true, Intensity: > 0f }
         || (camera.GetComponent<BlurEffect>() is { Enabled: true } blur && BlurPass.RadiusFor(blur, viewHeight) >= BlurPass.MinimumRadius);
+
+    /// <summary>
+    /// Runs the bloom and the blur once over a tiny picture, the first time only: the software renderer
+    /// compiles a shader when it is first drawn with, which cost the first level's first frame about
+    /// 15 ms. Called while a scene that has effects is prepared, during the cover's fade.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_warm) return;
+        _warm = true;
+        using var view = new RenderTarget("effects warm-up", _log);
+        if (!view.Ensure(64, 64)) return;
+        var region = new PixelRect(0, 0, 64, 64);
+        using var bloom = new BloomPass(_bright, _glow, _glowBlur, _log);
+        bloom.Apply(view, region, new BloomEffect(), pictureUnchanged: false);
+        using var blur = new BlurPass(_blur, _log);
+        blur.Apply(view, region, new BlurEffect { Strength = 400f }, 0);
+    }
 
     /// <summary>
     /// Called for a camera drawn this frame without effects: a blur held at nothing forgets its last
