@@ -24,7 +24,6 @@ public class ControlUseTests
 
     private static readonly HashSet<Type> Waiting =
     [
-        typeof(HandleColorChange), typeof(HandleColorChanging), typeof(HandleAnimAndSoundControl),
         typeof(HidenParts), typeof(FBFAnimationScript), typeof(ChangeCursor),
     ];
 
