@@ -24,7 +24,7 @@ public class ControlUseTests
 
     private static readonly HashSet<Type> Waiting =
     [
-        typeof(HidenParts), typeof(FBFAnimationScript), typeof(ChangeCursor),
+        typeof(FBFAnimationScript), typeof(ChangeCursor),
     ];
 
     [Fact]

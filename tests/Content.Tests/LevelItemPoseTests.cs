@@ -24,6 +24,9 @@ public class LevelItemPoseTests
         var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
         var items = host.World.FindAll<SwipeStackNewBehaviour>().SelectMany(s => s.items).OfType<SceneObject>().ToList();
         Assert.NotEmpty(items);
+        // What a hidden-parts control keeps in a hidden stack is never seen, at its stop point too.
+        var hidden = host.World.FindAll<Game.Visibility.HidenParts>().SelectMany(h => h.hiddenStacks).OfType<SwipeStackNewBehaviour>()
+            .SelectMany(s => s.items).ToHashSet();
         var problems = new List<string>();
         foreach (var progress in new[] { 0f, 0.5f, 1f })
         {
@@ -32,7 +35,7 @@ public class LevelItemPoseTests
             foreach (var item in items)
             {
                 var seen = IsSeen(item.GetComponent<SpriteRenderer>()!, camera.Center, half);
-                if (seen != (progress == 0.5f)) problems.Add($"{item.Path} at {progress} is {(seen ? "in view" : "out of view")}");
+                if (seen != (progress == 0.5f && !hidden.Contains(item))) problems.Add($"{item.Path} at {progress} is {(seen ? "in view" : "out of view")}");
             }
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
