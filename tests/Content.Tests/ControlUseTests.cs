@@ -5,11 +5,7 @@ using Game.Visibility;
 
 namespace Content.Tests;
 
-/// <summary>
-/// Every control and visual behaviour built for the levels is used by at least one shipped scene. The
-/// behaviours whose level is still to come are on a waiting list, which may only shrink: a listed
-/// behaviour that a scene uses fails too, so that it is taken off the list.
-/// </summary>
+/// <summary>Every control and visual behaviour built for the levels is used by at least one shipped scene.</summary>
 public class ControlUseTests
 {
     private static readonly Type[] Controls =
@@ -22,13 +18,8 @@ public class ControlUseTests
         typeof(HidenParts), typeof(FBFAnimationScript), typeof(RotationUI), typeof(ChangeCursor), typeof(changeColor),
     ];
 
-    private static readonly HashSet<Type> Waiting =
-    [
-        typeof(FBFAnimationScript), typeof(ChangeCursor),
-    ];
-
     [Fact]
-    public void Every_control_is_used_by_a_shipped_scene_unless_its_level_is_still_to_come()
+    public void Every_control_is_used_by_a_shipped_scene()
     {
         var used = new HashSet<Type>();
         var content = LevelScenes.Content();
@@ -38,9 +29,7 @@ public class ControlUseTests
             host.LoadScene(scene);
             foreach (var behaviour in host.World.FindAll<Behaviour>(includeInactive: true)) used.Add(behaviour.GetType());
         }
-        var unused = Controls.Where(t => !used.Contains(t) && !Waiting.Contains(t)).Select(t => t.Name).ToList();
+        var unused = Controls.Where(t => !used.Contains(t)).Select(t => t.Name).ToList();
         Assert.True(unused.Count == 0, $"no shipped scene uses {string.Join(", ", unused)}");
-        var arrived = Waiting.Where(used.Contains).Select(t => t.Name).ToList();
-        Assert.True(arrived.Count == 0, $"a shipped scene uses {string.Join(", ", arrived)}: take it off the waiting list");
     }
 }
