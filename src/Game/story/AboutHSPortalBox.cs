@@ -10,7 +10,7 @@ namespace Game.Story;
 /// goes away; a release on the box itself also opens the story book on the portal page once the box has
 /// faded out. Either way "HSPortalInfoShown" is stored.
 /// </summary>
-public sealed class AboutHSPortalBox : Behaviour
+public sealed class AboutHSPortalBox : Behaviour, IPortalInfoBox
 {
     public IBoxCloseButton? closeButton;
     public Animator? animator;

@@ -96,7 +96,7 @@ internal sealed class JourneyScenes
         camera.AddComponent<MapCameraController>().points = [0f, 5f, 10f];
     }
 
-    private static SceneObject Frame(GameWorld world)
+    public static SceneObject Frame(GameWorld world)
     {
         var o = world.CreateObject("Main Camera");
         o.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -251,4 +251,42 @@ public class MapScriptTests
         Assert.NotNull(city.currentPath);
         Assert.Empty(city.currentPath!.Children);
     }
+
+    [Fact]
+    public void Starting_the_last_bird_from_the_park_opens_the_story_book_on_its_first_page()
+    {
+        RecordingStoryBook book = null!;
+        SceneObject button = null!;
+        var host = ShellWorld.Make(world =>
+        {
+            book = world.CreateObject("HiddenStory").AddComponent<RecordingStoryBook>();
+            button = world.CreateObject("LastBirdButton");
+            button.AddComponent<CircleCollider2D>().Radius = 1f;
+            button.AddComponent<LastBirdButtonOnMap>();
+        });
+        host.Pointer.Tap(button);
+        Assert.Equal([0], book.Pages);
+    }
+}
+
+/// <summary>A story book that records the pages it is told to jump to.</summary>
+public sealed class RecordingStoryBook : Behaviour, Game.Core.IStoryBook
+{
+    public List<int> Pages { get; } = [];
+
+    public bool isOpen { get; set; }
+
+    public Game.Core.IFade? TutorialFade => null;
+
+    public void InstantMove(int pageIndex) => Pages.Add(pageIndex);
+
+    public void moveOut(bool move) { }
+
+    public void ShowStory() { }
+
+    public void CheckPagesAndRefresh() { }
+
+    public void RefreshUnreadCounterAndSave() { }
+
+    public void ResetStory() { }
 }
