@@ -92,17 +92,21 @@ public sealed class SvgTextureCache : IDisposable
     /// </summary>
     public PictureBatch? StartWanted()
     {
+        // The wish list is empty on nearly every frame: the work that captures it lives in its own method,
+        // so an empty call allocates nothing.
         if (_wanted.Count == 0) return null;
         var items = _wanted.ToArray();
         _wanted.Clear();
         _wantedKeys.Clear();
-        return new PictureBatch(items, Task.Run(() =>
-        {
-            var bitmaps = new SKBitmap?[items.Length];
-            Parallel.For(0, items.Length, i => bitmaps[i] = Rasterize(items[i].Sprite, items[i].StepX, items[i].StepY));
-            return bitmaps;
-        }));
+        return Start(items);
     }
+
+    private PictureBatch Start((SpriteAsset Sprite, int StepX, int StepY)[] items) => new(items, Task.Run(() =>
+    {
+        var bitmaps = new SKBitmap?[items.Length];
+        Parallel.For(0, items.Length, i => bitmaps[i] = Rasterize(items[i].Sprite, items[i].StepX, items[i].StepY));
+        return bitmaps;
+    }));
 
     /// <summary>Uploads up to <paramref name="most"/> pictures of a batch whose rasterizing is done; nothing before then.</summary>
     public void Upload(PictureBatch batch, int most)
