@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Loading;
+using Game.Content;
 using Game.Core;
 using Game.Text;
 
@@ -9,7 +10,9 @@ namespace App;
 /// <summary>
 /// A game run in the desktop window: the content of the asset root, preferences in --data-dir (or the
 /// user's data folder), --lang read as the language for this run only (the title then asks no first-start question), and the start scene. With
-/// --screenshot it renders --frames fixed steps (1 by default), saves the picture and exits.
+/// --screenshot it renders --frames fixed steps (1 by default), saves the picture and exits. --record writes
+/// the run down, --replay plays a recording back (<see cref="ReplayCommand"/>); --unlock-all reads every
+/// level and map as open for this run and --complete-all plays in a throw-away folder with every level solved.
 /// </summary>
 internal static class PlayCommand
 {
@@ -25,10 +28,25 @@ internal static class PlayCommand
             return CommandLineError.Report($"--data-dir '{dataDir}' is not a folder");
         var log = options.Verbose ? new ConsoleLog(LogLevel.Info) : new ConsoleLog(LogLevel.Warning, onceEach: true);
         var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
+        if (options.ReplayFile is not null) return ReplayCommand.Run(options, content, log);
         var start = options.Scene ?? DefaultStartScene;
         if (!content.Scenes.HasScene(start))
             return CommandLineError.Report($"there is no scene named '{start}'. The scenes are: {string.Join(", ", content.Scenes.SceneNames.Order(StringComparer.Ordinal))}.");
-        IPreferenceStore preferences = options.DataDirectory is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
+        // --complete-all plays in a folder of its own, filled with every level solved and removed at the end.
+        var throwAway = options.CompleteAll ? Directory.CreateTempSubdirectory("picture-turns-complete-all-").FullName : null;
+        try { return Play(options, content, log, start, throwAway); }
+        finally
+        {
+            if (throwAway is not null) Directory.Delete(throwAway, recursive: true);
+        }
+    }
+
+    private static int Play(LaunchOptions options, ContentSetup content, ILog log, string start, string? throwAway)
+    {
+        IPreferenceStore preferences = (throwAway ?? options.DataDirectory) is { } folder ? new FilePreferenceStore(folder, log) : new FilePreferenceStore(log);
+        if (throwAway is not null) DeveloperSwitches.CompleteAll(preferences, content);
+        if (options.UnlockAll)
+            foreach (var key in DeveloperSwitches.UnlockKeys()) preferences = new PreferenceOverlay(preferences, key, "1");
         if (options.Language is { } language)
         {
             // The language given answers the title's first-start question for this run as well.
@@ -45,6 +63,7 @@ internal static class PlayCommand
                 ScreenshotPath = options.ScreenshotFile,
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
                 Verbose = options.Verbose,
+                RecordPath = options.RecordFile,
             },
             new DesktopServices { Preferences = preferences, Content = content, Log = log });
         return host.Run();

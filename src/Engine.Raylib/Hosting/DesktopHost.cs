@@ -64,7 +64,7 @@ public sealed class DesktopHost
         }
         // A screenshot run is silent: it renders frames faster than real time.
         IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
-        var platform = new DesktopPlatform(_log);
+        var platform = _services.Platform ?? new DesktopPlatform(_log);
         var pointer = new DesktopPointerImage();
         var tilt = new PointerTilt();
         var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer, Tilt = tilt });
@@ -73,17 +73,27 @@ public sealed class DesktopHost
         // a first frame that comes before the parsing is done waits for each picture it needs.
         building.Wait();
         var renderer = new GameViewRenderer(_log, fonts, rasterizer);
+        RecordingWriter? recorder = null;
         try
         {
+            // The start state is what the run reads before its first scene wakes.
+            if (_options.RecordPath is { } recordTo)
+                recorder = new RecordingWriter(recordTo, _options.StartScene, platform.SystemLanguage, platform.Today, _services.Preferences.Snapshot());
             if (!world.LoadSceneNow(_options.StartScene)) return 1;
-            var code = _options.ScreenshotPath is { } path
-                ? RunScreenshot(world, window, renderer, path)
-                : RunInteractive(world, window, renderer, platform, pointer, tilt, signals);
+            var code = _options.ScreenshotPath is { } path ? RunScreenshot(world, window, renderer, path)
+                : _options.Replay is { } replay ? RunReplay(world, window, renderer, pointer, tilt, signals, replay)
+                : RunInteractive(world, window, renderer, platform, pointer, tilt, signals, recorder);
             world.NotifyQuit();
             return code;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && recorder is null && _options.RecordPath is not null)
+        {
+            _log.Error($"Cannot write the recording '{_options.RecordPath}': {e.Message}");
+            return 1;
+        }
         finally
         {
+            recorder?.Dispose();
             renderer.Dispose();
             fonts.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -91,7 +101,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPlatform platform, DesktopPointerImage pointer, PointerTilt tilt, ShutdownSignals signals)
+    private int RunInteractive(GameWorld world, GameWindow window, GameViewRenderer renderer, IPlatformServices platform, DesktopPointerImage pointer, PointerTilt tilt, ShutdownSignals signals, RecordingWriter? recorder)
     {
         var input = new RaylibInput();
         var snapshot = new InputSnapshot();
@@ -127,6 +137,7 @@ public sealed class DesktopHost
                 input.TakeInto(snapshot);
                 tilt.Follow(snapshot.PointerPosition, snapshot.PointerPresent, world.Screen.Width, world.Screen.Height, step);
                 world.Frame(snapshot, step);
+                recorder?.Write(snapshot, step, world.Screen.Width, world.Screen.Height, WorldDigest.Of(world));
             }
             if (window.IsMinimized)
             {
@@ -146,6 +157,31 @@ public sealed class DesktopHost
             SetIcon(window, renderer);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Plays a recording in the window, one recorded frame per drawn frame at the recorded pace, the
+    /// devices unread; logs whether every frame reached its recorded state and returns 0, or 1 at the
+    /// first frame that did not. Closing the window stops it early (exit 0, saying so).
+    /// </summary>
+    private int RunReplay(GameWorld world, GameWindow window, GameViewRenderer renderer, DesktopPointerImage pointer, PointerTilt tilt, ShutdownSignals signals, InputRecording recording)
+    {
+        var player = new ReplayPlayer(world, recording, (input, frame) =>
+            tilt.Follow(input.PointerPosition, input.PointerPresent, frame.ViewWidth, frame.ViewHeight, frame.DeltaTime));
+        var clock = Stopwatch.StartNew();
+        while (!signals.Received && !window.CloseRequested && !player.Finished)
+        {
+            window.SetTargetFrameRate(Math.Clamp((int)MathF.Round(1f / player.Next.DeltaTime), 10, 240));
+            if (!player.Step()) break;
+            var box = window.Letterbox;
+            if (box.IsEmpty)
+            {
+                window.BeginFrame(box);
+                window.EndFrame();
+            }
+            else if (!renderer.Present(world, window, box, clock.Elapsed.TotalSeconds, pointer)) window.KeepFrame();
+        }
+        return ReplayOutcome.Report(player, recording, _log, Console.Out);
     }
 
     private int RunScreenshot(GameWorld world, GameWindow window, GameViewRenderer renderer, string path)

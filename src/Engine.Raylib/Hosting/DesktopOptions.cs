@@ -17,6 +17,12 @@ public sealed record DesktopOptions
     /// </summary>
     public int? Frames { get; init; }
 
+    /// <summary>Where to write a recording of the run (start state and every frame's input), or null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back in the window instead of the devices' input, or null.</summary>
+    public InputRecording? Replay { get; init; }
+
     /// <summary>Let raylib's own information messages through to the log as well.</summary>
     public bool Verbose { get; init; }
 

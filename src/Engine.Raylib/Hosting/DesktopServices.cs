@@ -2,7 +2,7 @@ using Engine.Loading;
 
 namespace Engine.Desktop;
 
-/// <summary>What the program hands the desktop host: the content it plays, where preferences live, and the log.</summary>
+/// <summary>What the program hands the desktop host: the content it plays, where preferences live, the log, and the platform when it is not the desktop's.</summary>
 public sealed class DesktopServices
 {
     public required IPreferenceStore Preferences { get; init; }
@@ -10,4 +10,7 @@ public sealed class DesktopServices
     public required ContentSetup Content { get; init; }
 
     public required ILog Log { get; init; }
+
+    /// <summary>The platform the world sees; null for the desktop's own (a replay brings a recorded one).</summary>
+    public IPlatformServices? Platform { get; init; }
 }

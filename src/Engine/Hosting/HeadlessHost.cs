@@ -50,6 +50,9 @@ public sealed class HeadlessHost
 
     public ScriptedPointer Pointer { get; }
 
+    /// <summary>Raised after each frame with the input the world was given and the step (a recording listens here).</summary>
+    public event Action<InputSnapshot, float>? Stepped;
+
     /// <summary>Frames stepped since the host was made.</summary>
     public int Frames { get; private set; }
 
@@ -98,6 +101,7 @@ public sealed class HeadlessHost
         _keysNextFrame.Clear();
         World.Frame(_input, FixedStep);
         Frames++;
+        Stepped?.Invoke(_input, FixedStep);
     }
 
     /// <summary>Maps a world point to a screen pixel through the main camera.</summary>

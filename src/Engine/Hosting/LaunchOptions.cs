@@ -28,6 +28,14 @@ public sealed record LaunchOptions
         "  --screenshot FILE    save the picture to FILE (PNG) after the last frame, then exit; it is",
         "                       1080x1920, or the view's shape inside the window given with --window",
         "  --frames N           run N frames at the fixed step, then exit",
+        "  --record FILE        write the run's start state and every frame's input to FILE",
+        "  --replay FILE        play a recording back from its start state, in the window, and say",
+        "                       whether every frame reached the recorded state (exit 1 at the first",
+        "                       frame that did not); nothing saved is read or written",
+        "  --headless           with --replay: play it back without a window",
+        "  --unlock-all         open every level and map for this run (nothing of it is stored)",
+        "  --complete-all       play with every level solved, in a throw-away data folder that is",
+        "                       deleted on exit",
         "  --verbose            print every message, information and repeats included (by default",
         "                       warnings and errors only, each once)",
         "  --help               show this text",
@@ -56,6 +64,21 @@ public sealed record LaunchOptions
     /// <summary>Print information messages and repeats too (by default warnings and errors, each once).</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Where to write the run's recording, or null.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>The recording to play back, or null.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>With <see cref="ReplayFile"/>: play it back without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Every level and map open for this run, nothing of it stored.</summary>
+    public bool UnlockAll { get; init; }
+
+    /// <summary>Every level solved, in a throw-away data folder.</summary>
+    public bool CompleteAll { get; init; }
+
     /// <summary>
     /// The text with control characters written as \uXXXX escapes: an argument echoed in a message must
     /// not be able to move the cursor, clear the terminal or forge a line of its own.
@@ -83,11 +106,18 @@ public sealed record LaunchOptions
             var eq = arg.IndexOf('=');
             var name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
             string? inline = eq > 0 && name.Length < arg.Length ? arg[(eq + 1)..] : null;
-            if (name is "--validate" or "--help" or "-h" or "--verbose")
+            if (name is "--validate" or "--help" or "-h" or "--verbose" or "--headless" or "--unlock-all" or "--complete-all")
             {
                 if (inline is not null) { error = $"{name} takes no value"; return null; }
-                options = name == "--verbose" ? options with { Verbose = true }
-                    : options with { Command = name == "--validate" ? LaunchCommand.Validate : LaunchCommand.Help };
+                options = name switch
+                {
+                    "--verbose" => options with { Verbose = true },
+                    "--headless" => options with { Headless = true },
+                    "--unlock-all" => options with { UnlockAll = true },
+                    "--complete-all" => options with { CompleteAll = true },
+                    "--validate" => options with { Command = LaunchCommand.Validate },
+                    _ => options with { Command = LaunchCommand.Help },
+                };
                 continue;
             }
             if (!IsValued(name))
@@ -110,11 +140,29 @@ public sealed record LaunchOptions
             error = "--explain goes with --validate";
             return null;
         }
-        return options;
+        error = Conflict(options);
+        return error.Length == 0 ? options : null;
+    }
+
+    /// <summary>Options that cannot go together, as a message, or "".</summary>
+    private static string Conflict(LaunchOptions o)
+    {
+        if (o.Headless && o.ReplayFile is null) return "--headless goes with --replay";
+        if (o.ReplayFile is not null)
+        {
+            // A recording brings its own start: the scene, the language and every preference.
+            if (o.Scene is not null || o.Language is not null || o.DataDirectory is not null || o.UnlockAll || o.CompleteAll)
+                return "--replay starts where the recording started: it takes no --scene, --lang, --data-dir, --unlock-all or --complete-all";
+            if (o.RecordFile is not null || o.ScreenshotFile is not null || o.Frames is not null)
+                return "--replay plays the whole recording: it takes no --record, --screenshot or --frames";
+        }
+        if (o.RecordFile is not null && o.ScreenshotFile is not null) return "--record records a played run, not a --screenshot";
+        if (o.CompleteAll && o.DataDirectory is not null) return "--complete-all plays in a throw-away data folder of its own: it takes no --data-dir";
+        return "";
     }
 
     private static bool IsValued(string name) =>
-        name is "--assets" or "--scene" or "--explain" or "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames";
+        name is "--assets" or "--scene" or "--explain" or "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames" or "--record" or "--replay";
 
     private static LaunchOptions? With(LaunchOptions o, string name, string value, out string error)
     {
@@ -125,6 +173,8 @@ public sealed record LaunchOptions
             case "--scene": return o with { Scene = value };
             case "--explain": return o with { Explain = value };
             case "--data-dir": return o with { DataDirectory = value };
+            case "--record": return o with { RecordFile = value };
+            case "--replay": return o with { ReplayFile = value };
             case "--screenshot":
                 // The picture is always PNG data: a name asking for another format would be a lie.
                 if (value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return o with { ScreenshotFile = value };

@@ -25,6 +25,33 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_recording_and_developer_options_are_read()
+    {
+        var record = LaunchOptions.Parse(["--record=run.rec", "--unlock-all", "--scene", "Bloom"], out _)!;
+        Assert.Equal(("run.rec", true, false), (record.RecordFile, record.UnlockAll, record.CompleteAll));
+        var replay = LaunchOptions.Parse(["--replay", "run.rec", "--headless"], out _)!;
+        Assert.Equal(("run.rec", true), (replay.ReplayFile, replay.Headless));
+        Assert.True(LaunchOptions.Parse(["--complete-all"], out _)!.CompleteAll);
+    }
+
+    [Theory]
+    [InlineData("--headless goes with --replay", "--headless")]
+    [InlineData("--replay starts where the recording started", "--replay", "r", "--scene", "Bloom")]
+    [InlineData("--replay starts where the recording started", "--replay", "r", "--lang", "RU")]
+    [InlineData("--replay starts where the recording started", "--replay", "r", "--data-dir", "d")]
+    [InlineData("--replay starts where the recording started", "--replay", "r", "--unlock-all")]
+    [InlineData("--replay plays the whole recording", "--replay", "r", "--record", "s")]
+    [InlineData("--replay plays the whole recording", "--replay", "r", "--frames", "3")]
+    [InlineData("--record records a played run", "--record", "r", "--screenshot", "x.png")]
+    [InlineData("--complete-all plays in a throw-away data folder", "--complete-all", "--data-dir", "d")]
+    [InlineData("--unlock-all takes no value", "--unlock-all=1")]
+    public void Options_that_cannot_go_together_are_refused(string messageStart, params string[] args)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.StartsWith(messageStart, error);
+    }
+
+    [Fact]
     public void Explain_names_the_scene_to_print_and_goes_with_validate()
     {
         Assert.Equal((LaunchCommand.Validate, "Bloom"), (LaunchOptions.Parse(["--validate", "--explain=Bloom"], out _)!.Command, LaunchOptions.Parse(["--explain", "Bloom", "--validate"], out _)!.Explain));
