@@ -16,6 +16,7 @@ public static class SoundCatalog
         new("whoosh.wav", FullRate, Whoosh.Render),
         new("ambient-loop.wav", LoopRate, AmbientLoop.Render),
         new("orrery-hum.wav", LoopRate, OrreryHum.Render),
+        new("storm-loop.wav", LoopRate, StormLoop.Render),
     ];
 
     public static SoundRecipe Get(string fileName) => All.Single(r => r.FileName == fileName);

@@ -41,6 +41,12 @@ public sealed class ParticleSystem : Renderer, IFrameAdvanced
 
     public Vector2 Gravity { get; set; }
 
+    /// <summary>
+    /// The width of the line particles start from, along the object's x axis and centred on it, in the
+    /// object's units: 0 emits from its position, a width sheets rain or snow across a picture.
+    /// </summary>
+    public float EmitWidth { get; set; }
+
     public int MaxParticles { get; set; } = 200;
 
     public int Seed { get; set; } = 1;
@@ -87,11 +93,12 @@ public sealed class ParticleSystem : Renderer, IFrameAdvanced
         }
         if (!IsPlaying || _random is null) return;
         _emitDebt += EmissionRate * dt;
-        var origin = Transform.TransformPoint(Vector2.Zero);
         for (var i = 0; i < _particles.Length && _emitDebt >= 1f; i++)
         {
             ref var p = ref _particles[i];
             if (p.Alive) continue;
+            var across = EmitWidth > 0f ? ((float)_random.NextDouble() - 0.5f) * EmitWidth : 0f;
+            var origin = Transform.TransformPoint(new Vector2(across, 0f));
             var angle = (Direction + ((float)_random.NextDouble() - 0.5f) * SpreadDegrees) * (MathF.PI / 180f);
             p = new Particle { Position = origin, Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Speed, Lifetime = Lifetime, Alive = true };
             _emitDebt -= 1f;

@@ -18,9 +18,10 @@ public sealed class SynthesizedSoundTests
         { "whoosh.wav", 0.2, 0.8 },
         { "ambient-loop.wav", 16, 24 },
         { "orrery-hum.wav", 3.9, 4.1 },
+        { "storm-loop.wav", 7.9, 8.1 },
     };
 
-    private static readonly string[] Loops = ["ambient-loop.wav", "orrery-hum.wav"];
+    private static readonly string[] Loops = ["ambient-loop.wav", "orrery-hum.wav", "storm-loop.wav"];
 
     public static TheoryData<string> LoopFiles => new(Loops);
 
