@@ -95,7 +95,7 @@ public sealed partial class BirdLevel : Behaviour, ILanguageTutorialGate
     {
         var p = _progress?.levelProgress ?? 0f;
         globalLevelProgress = p;
-        if (Input.PrimaryHeld)
+        if (Pointer.Held)
         {
             if (IsOn(redSwipeStack) && _red is { } red && MathF.Abs(red.mTotalRotation) > 0.5f && _flight is not null) _flight.Speed = 1f;
             return;
