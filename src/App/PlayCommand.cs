@@ -65,7 +65,7 @@ internal static class PlayCommand
                 Verbose = options.Verbose,
                 RecordPath = options.RecordFile,
             },
-            new DesktopServices { Preferences = preferences, Content = content, Log = log });
+            new DesktopServices { Preferences = preferences, Content = content, Log = log, Readout = new DeveloperReadout() });
         return host.Run();
     }
 }

@@ -31,7 +31,7 @@ internal static class ReplayCommand
         {
             return new DesktopHost(
                 new DesktopOptions { StartScene = recording.Scene, WindowSize = options.WindowSize, Replay = recording, Verbose = options.Verbose },
-                new DesktopServices { Preferences = preferences, Content = content, Log = log, Platform = platform }).Run();
+                new DesktopServices { Preferences = preferences, Content = content, Log = log, Platform = platform, Readout = new Game.Content.DeveloperReadout() }).Run();
         }
         var tilt = new PointerTilt();
         var world = new GameWorld(WorldSetup.Services(log, content, preferences) with { Platform = platform, Tilt = tilt });

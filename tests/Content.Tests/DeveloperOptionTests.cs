@@ -49,4 +49,24 @@ public class DeveloperOptionTests
         Assert.All(levels, level => Assert.Equal(1, store.GetInt(level + "Completed")));
         Assert.All(ParkMapPaths(store), p => Assert.True(p.keyState, $"the path '{p.SceneObject.Path}' is not shown"));
     }
+
+    [Fact]
+    public void The_overlay_reads_the_goal_sum_the_moves_and_the_control_in_hand()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene("Tides");
+        host.Step(10);
+        var readout = new DeveloperReadout();
+        host.Pointer.PressAt(new System.Numerics.Vector2(0, 3.1f));
+        host.Pointer.DragAlongArc(new System.Numerics.Vector2(0, 6.5f), 40, 20);
+        var inHand = new System.Text.StringBuilder();
+        readout.Describe(host.World, inHand);
+        host.Pointer.Release();
+        host.Step(30);
+        var after = new System.Text.StringBuilder();
+        readout.Describe(host.World, after);
+
+        Assert.StartsWith("goal sum 0 of 2, moves 0\nin hand: MoonStack, item 0 'Crescent' at ", inHand.ToString());
+        Assert.Equal("goal sum 1 of 2, moves 1\n", after.ToString());
+    }
 }

@@ -80,17 +80,17 @@ public sealed class GameViewRenderer : IDisposable
     }
 
     /// <summary>
-    /// Shows the world in the window's letterbox, with the bar colour around it, the keyboard's focus ring and the pointer image (when
-    /// one is shown) on top. Returns false when the
+    /// Shows the world in the window's letterbox, with the bar colour around it, the keyboard's focus ring, the pointer image (when
+    /// one is shown) and the developer overlay (when up) on top. Returns false when the
     /// frame equals the one on screen, which then stays (the caller keeps the window instead of swapping).
     /// Called after the world's frame with no target bound. <paramref name="redraw"/> draws even an
     /// unchanged frame (the benchmark's frame costs).
     /// </summary>
-    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null, bool redraw = false)
+    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null, bool redraw = false, DeveloperOverlay? overlay = null)
     {
         Record(world, box.Width, box.Height);
         if (!redraw && _frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
-            && (pointer is null || pointer.Unchanged) && _focusRing.Unchanged(world, box))
+            && (pointer is null || pointer.Unchanged) && _focusRing.Unchanged(world, box) && (overlay is null || overlay.Unchanged))
         {
             KeptFrames++;
             EndFrame();
@@ -107,6 +107,7 @@ public sealed class GameViewRenderer : IDisposable
         else DrawStraight(box, window.Width, window.Height);
         _focusRing.Draw(world, box);
         pointer?.Draw(Textures);
+        overlay?.Draw();
         window.EndFrame();
         _shownBox = box;
         _shownAt = now;

@@ -112,6 +112,7 @@ public sealed class DesktopHost
         var frameRate = 0;
         var stepsLeft = _options.Frames ?? int.MaxValue;
         var iconSet = false;
+        var overlay = new DeveloperOverlay(_services.Readout);
         while (!signals.Received && !window.CloseRequested && !platform.QuitRequested && stepsLeft > 0)
         {
             if (world.Clock.TargetFrameRate != frameRate)
@@ -124,6 +125,7 @@ public sealed class DesktopHost
             world.Screen.Height = Math.Max(1, box.Height);
             input.Poll(box, world.Screen.Width, world.Screen.Height);
             if ((input.Requests & HostKeys.FullScreen) != 0) window.ToggleFullScreen();
+            if ((input.Requests & HostKeys.Overlay) != 0) overlay.Toggle();
             pause.Update(window.IsFocused, window.IsMinimized);
 
             var now = clock.Elapsed.TotalSeconds;
@@ -149,7 +151,11 @@ public sealed class DesktopHost
                 window.BeginFrame(box);
                 window.EndFrame();
             }
-            else if (!renderer.Present(world, window, box, now, pointer)) window.KeepFrame();
+            else
+            {
+                overlay.Update(world, now, step);
+                if (!renderer.Present(world, window, box, now, pointer, overlay: overlay)) window.KeepFrame();
+            }
             if (iconSet) continue;
             // Only once the first picture is on screen: the icon is not worth delaying it.
             iconSet = true;

@@ -11,6 +11,9 @@ public sealed class DesktopServices
 
     public required ILog Log { get; init; }
 
+    /// <summary>The game's lines for the developer overlay (F3), or null for the engine's alone.</summary>
+    public IDeveloperReadout? Readout { get; init; }
+
     /// <summary>The platform the world sees; null for the desktop's own (a replay brings a recorded one).</summary>
     public IPlatformServices? Platform { get; init; }
 }
