@@ -64,6 +64,8 @@ internal static class PlayCommand
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
                 Verbose = options.Verbose,
                 RecordPath = options.RecordFile,
+                // A timed or screenshot run leaves the player's window where it was.
+                PlacementFolder = options.ScreenshotFile is null && options.Frames is null ? WindowPlacement.Folder(options.DataDirectory) : null,
             },
             new DesktopServices { Preferences = preferences, Content = content, Log = log, Readout = new DeveloperReadout() });
         return host.Run();

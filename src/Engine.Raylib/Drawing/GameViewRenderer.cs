@@ -86,11 +86,11 @@ public sealed class GameViewRenderer : IDisposable
     /// Called after the world's frame with no target bound. <paramref name="redraw"/> draws even an
     /// unchanged frame (the benchmark's frame costs).
     /// </summary>
-    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null, bool redraw = false, DeveloperOverlay? overlay = null)
+    public bool Present(GameWorld world, GameWindow window, Letterbox box, double now, DesktopPointerImage? pointer = null, bool redraw = false, DeveloperOverlay? overlay = null, ScreenNote? note = null)
     {
         Record(world, box.Width, box.Height);
         if (!redraw && _frame.SameAs(_previous) && _recordedSize == _previousSize && box == _shownBox && now - _shownAt < KeptPictureSeconds
-            && (pointer is null || pointer.Unchanged) && _focusRing.Unchanged(world, box) && (overlay is null || overlay.Unchanged))
+            && (pointer is null || pointer.Unchanged) && _focusRing.Unchanged(world, box) && (overlay is null || overlay.Unchanged) && (note is null || note.Unchanged(now)))
         {
             KeptFrames++;
             EndFrame();
@@ -108,6 +108,7 @@ public sealed class GameViewRenderer : IDisposable
         _focusRing.Draw(world, box);
         pointer?.Draw(Textures);
         overlay?.Draw();
+        note?.Draw(box);
         window.EndFrame();
         _shownBox = box;
         _shownAt = now;

@@ -62,6 +62,9 @@ public sealed class DesktopHost
             rasterizer.Dispose();
             return 1;
         }
+        // A size given on the command line wins over the one remembered.
+        if (_options.PlacementFolder is { } placed && _options.WindowSize is null && WindowPlacement.Load(placed, _log) is { } placement)
+            window.Place(placement);
         // A screenshot run is silent: it renders frames faster than real time.
         IAudioDevice audio = _options.ScreenshotPath is null ? new RaylibAudioDevice(_log) : new RecordingAudioDevice();
         var platform = _services.Platform ?? new DesktopPlatform(_log);
@@ -113,6 +116,7 @@ public sealed class DesktopHost
         var stepsLeft = _options.Frames ?? int.MaxValue;
         var iconSet = false;
         var overlay = new DeveloperOverlay(_services.Readout);
+        var note = new ScreenNote();
         while (!signals.Received && !window.CloseRequested && !platform.QuitRequested && stepsLeft > 0)
         {
             if (world.Clock.TargetFrameRate != frameRate)
@@ -126,6 +130,7 @@ public sealed class DesktopHost
             input.Poll(box, world.Screen.Width, world.Screen.Height);
             if ((input.Requests & HostKeys.FullScreen) != 0) window.ToggleFullScreen();
             if ((input.Requests & HostKeys.Overlay) != 0) overlay.Toggle();
+            if ((input.Requests & HostKeys.Screenshot) != 0 && !box.IsEmpty) SaveScreenshot(world, renderer, box, clock.Elapsed.TotalSeconds, note);
             pause.Update(window.IsFocused, window.IsMinimized);
 
             var now = clock.Elapsed.TotalSeconds;
@@ -154,7 +159,7 @@ public sealed class DesktopHost
             else
             {
                 overlay.Update(world, now, step);
-                if (!renderer.Present(world, window, box, now, pointer, overlay: overlay)) window.KeepFrame();
+                if (!renderer.Present(world, window, box, now, pointer, overlay: overlay, note: note)) window.KeepFrame();
             }
             if (iconSet) continue;
             // Only once the first picture is on screen: the icon is not worth delaying it.
@@ -162,7 +167,28 @@ public sealed class DesktopHost
             _log.Info(FormattableString.Invariant($"{FirstFrameMessage} {SinceProcessStart():F0} ms after the process started."));
             SetIcon(window, renderer);
         }
+        if (_options.PlacementFolder is { } folder) window.Placement.Save(folder, _log);
         return 0;
+    }
+
+    /// <summary>F12: the game view as it stands, at the window's size, into the pictures folder, with a note saying where.</summary>
+    private void SaveScreenshot(GameWorld world, GameViewRenderer renderer, Letterbox box, double now, ScreenNote note)
+    {
+        if (!renderer.Render(world, box.Width, box.Height, now)) return;
+        using var picture = PictureReadback.Read(renderer.View);
+        var folder = ScreenshotFiles.Folder();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = ScreenshotFiles.NewPath(folder, DateTime.Now);
+            PictureReadback.SavePng(picture, path);
+            note.Show($"Screenshot saved: {path}", now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Cannot save a screenshot in {folder}: {e.Message}");
+            note.Show($"Screenshot not saved: {e.Message}", now);
+        }
     }
 
     /// <summary>

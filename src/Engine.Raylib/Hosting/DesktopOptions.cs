@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>A recording to play back in the window instead of the devices' input, or null.</summary>
     public InputRecording? Replay { get; init; }
 
+    /// <summary>The folder where the window's place is kept between runs (<see cref="WindowPlacement"/>), or null to neither read nor write it.</summary>
+    public string? PlacementFolder { get; init; }
+
     /// <summary>Let raylib's own information messages through to the log as well.</summary>
     public bool Verbose { get; init; }
 

@@ -77,7 +77,52 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
-    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullScreen()
+    {
+        if (!_fullScreen) _windowed = WindowedNow();
+        Raylib.ToggleBorderlessWindowed();
+        _fullScreen = !_fullScreen;
+    }
+
+    private bool _fullScreen;
+    private (int X, int Y, int Width, int Height) _windowed;
+
+    private static (int X, int Y, int Width, int Height) WindowedNow()
+    {
+        var at = Raylib.GetWindowPosition();
+        return ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Where the window is now; in full screen the place and size it had before and returns to.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var (x, y, w, h) = _fullScreen ? _windowed : WindowedNow();
+            return new WindowPlacement(x, y, Math.Max(w, WindowSizing.MinimumWidth), Math.Max(h, WindowSizing.MinimumHeight), _fullScreen);
+        }
+    }
+
+    /// <summary>
+    /// Puts the window where a placement says, if a 64 by 64 pixel corner of it lies on a monitor that is
+    /// connected now (a monitor unplugged since must not leave the window out of sight); true when it did.
+    /// </summary>
+    public bool Place(WindowPlacement placement)
+    {
+        const int Corner = 64;
+        var onScreen = false;
+        for (var m = 0; m < Raylib.GetMonitorCount() && !onScreen; m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            onScreen = placement.X >= origin.X && placement.Y >= origin.Y
+                && placement.X + Corner <= origin.X + Raylib.GetMonitorWidth(m) && placement.Y + Corner <= origin.Y + Raylib.GetMonitorHeight(m);
+        }
+        if (!onScreen) return false;
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.FullScreen) ToggleFullScreen();
+        return true;
+    }
 
     /// <summary>Paces drawn frames (raylib waits at the end of each frame).</summary>
     public void SetTargetFrameRate(int framesPerSecond)

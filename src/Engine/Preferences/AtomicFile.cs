@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Replaces a file so that a reader, or the next start after a crash, finds either the old or the new content in full.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>
     /// Writes the bytes to a temporary file in the target's folder, forces them to the disk, then renames it
