@@ -39,12 +39,7 @@ public sealed partial class BridgeBehaviour : Behaviour, IBridgeDial
 
     protected override void OnStart()
     {
-        animScript = GetComponent<CircularAnimation>();
-        if (animScript is not null)
-        {
-            anchors = animScript.anchors;
-            prevSwapPoint = animScript.startAnchor;
-        }
+        animScript = BridgeDialSteps.TakeDial(SceneObject, ref anchors, ref prevSwapPoint);
         circularObjectController = GetComponent<CircularObjectController>();
         firstStackSSNewBeh = firstStack?.GetComponent<SwipeStackNewBehaviour>();
         secondStackSSNewBeh = secondStack?.GetComponent<SwipeStackNewBehaviour>();

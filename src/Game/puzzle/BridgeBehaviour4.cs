@@ -33,12 +33,7 @@ public sealed class BridgeBehaviour4 : Behaviour, IBridgeDial
 
     protected override void OnStart()
     {
-        animScript = GetComponent<CircularAnimation>();
-        if (animScript is not null)
-        {
-            anchors = animScript.anchors;
-            prevSwapPoint = animScript.startAnchor;
-        }
+        animScript = BridgeDialSteps.TakeDial(SceneObject, ref anchors, ref prevSwapPoint);
         circularObjectController = GetComponent<CircularObjectController>();
         stacksSSBehScripts = new SwipeStackNewBehaviour?[stacks.Length];
         stackCurrentObj = new SceneObject?[stacks.Length];

@@ -17,6 +17,16 @@ internal static class BridgeDialSteps
         return index == dial.anchors.Count - 1 ? 0 : index;
     }
 
+    /// <summary>At start: the bridge's dial on its own object, whose anchors it shares, and the anchor it starts on.</summary>
+    public static CircularAnimation? TakeDial(Engine.SceneObject owner, ref List<float> anchors, ref int prevSwapPoint)
+    {
+        var dial = owner.GetComponent<CircularAnimation>();
+        if (dial is null) return null;
+        anchors = dial.anchors;
+        prevSwapPoint = dial.startAnchor;
+        return dial;
+    }
+
     /// <summary>At a press on the dial: the exchange starts from the anchor the dial is nearest to.</summary>
     public static void Press(IBridgeDial b)
     {

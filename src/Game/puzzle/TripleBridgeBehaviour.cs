@@ -47,12 +47,7 @@ public sealed class TripleBridgeBehaviour : Behaviour, IBridgeDial
 
     protected override void OnStart()
     {
-        animScript = GetComponent<CircularAnimation>();
-        if (animScript is not null)
-        {
-            anchors = animScript.anchors;
-            prevSwapPoint = animScript.startAnchor;
-        }
+        animScript = BridgeDialSteps.TakeDial(SceneObject, ref anchors, ref prevSwapPoint);
         _controller = GetComponent<CircularObjectController>();
         _left = leftStack?.GetComponent<SwipeStackNewBehaviour>();
         _center = centerStack?.GetComponent<SwipeStackNewBehaviour>();
