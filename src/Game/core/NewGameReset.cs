@@ -4,8 +4,9 @@ namespace Game.Core;
 
 /// <summary>
 /// Starts the game over: every key is deleted except the player's sound and haptic choices, the review
-/// moments already passed and the language with its detection flags; then the story book's fixed entries
-/// and the starting map are written again.
+/// moments already passed and the language with its detection flags; then the story's two fixed entries
+/// and the starting map are written again. The page keys are the story book's to write: they come back
+/// only where a book is there to reset them.
 /// </summary>
 public static class NewGameReset
 {
@@ -26,8 +27,6 @@ public static class NewGameReset
 
         store.SetInt(PrefKeys.HSBonusMasterKeyFoundState, 1);
         store.SetInt(PrefKeys.HSBonusMasterKeyIsRead, 1);
-        store.SetInt(PrefKeys.HSPagesCompleted, 0);
-        store.SetString(PrefKeys.HSPagesCompleteness, "0000000");
         store.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
         store.Save();
     }

@@ -28,6 +28,8 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
 
     public bool tablet;
     public float referenceWidth = 1536f;
+    // Scenes may set ratioK, the per-shape positions and camPrevPos; the layout reads none of them.
+    public float ratioK;
     public float ratioWidth = 9f;
     public float ratioHight = 16f;
     public float targetAspect;
@@ -41,11 +43,21 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
     public float iphoneX_MerginAdd = 1f;
     public SceneObject? menuButton;
     public float menuButtonVertMergin;
+    public Vector2 menuButton34Position;
+    public Vector2 menuButton916Position;
     public SceneObject? hiddenStoryButton;
     public float hiddenStoryVertMergin;
+    public Vector2 hiddenStoryButton34Position;
+    public Vector2 hiddenStoryButton916Position;
     public SceneObject?[] hiddenStoryUI = [];
+    public SceneObject? hsPortalLines;
     public float hiddenStoryUIVertMergin;
+    public Vector2 hiddenStoryUI34Position;
+    public Vector2 hiddenStoryUI916Position;
+    public Vector3 camPrevPos;
     public float cameraOrthographicSize;
+    public IStoryPager? hsCameraController;
+    public float hsTextScale_iPad = 0.8f;
     public float levelTextScale = 1f;
     public float levelTextScale_iPad = 0.85f;
 
@@ -54,6 +66,10 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
     float IScreenLayout.levelTextScale_iPad => levelTextScale_iPad;
 
     private float _baseMenuMargin;
+    private float _baseStoryMargin;
+    private float _baseStoryUIMargin;
+    private Vector3 _portalLinesPosition;
+    private Vector3 _portalLinesScale;
     private int _laidOutWidth;
     private int _laidOutHeight;
     private int _seenWidth;
@@ -67,6 +83,13 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
     {
         // The margins grow with the shape from the scene's own values, so each layout starts from them.
         _baseMenuMargin = menuButtonVertMergin;
+        _baseStoryMargin = hiddenStoryVertMergin;
+        _baseStoryUIMargin = hiddenStoryUIVertMergin;
+        if (hsPortalLines)
+        {
+            _portalLinesPosition = hsPortalLines!.Transform.LocalPosition;
+            _portalLinesScale = hsPortalLines.Transform.LocalScale;
+        }
         LayOut();
     }
 
@@ -112,11 +135,39 @@ public sealed class AspectRatioAndSize : Behaviour, IScreenLayout
         tablet = shape.Tablet;
         levelTextScale = tablet ? levelTextScale_iPad : 1f;
         menuButtonVertMergin = _baseMenuMargin;
-        if (shape.TallerThanTablet) menuButtonVertMergin += non_4_3_MerginAdd;
-        if (shape.VeryTall) menuButtonVertMergin += iphoneX_MerginAdd;
+        hiddenStoryVertMergin = _baseStoryMargin;
+        hiddenStoryUIVertMergin = _baseStoryUIMargin;
+        var story = hsCameraController is not null;
+        var lines = story && hsPortalLines ? hsPortalLines!.Transform : null;
+        if (lines is not null)
+        {
+            lines.LocalPosition = _portalLinesPosition;
+            lines.LocalScale = _portalLinesScale;
+        }
+        if (tablet && lines is not null)
+        {
+            lines.LocalPosition -= new Vector3(0f, 1.4f, 0f);
+            lines.LocalScale = lines.LocalScale with { Y = 0.82f };
+        }
+        if (shape.TallerThanTablet) AddToMargins(non_4_3_MerginAdd, story, lines, 1.25f);
+        if (shape.VeryTall)
+        {
+            AddToMargins(iphoneX_MerginAdd, story, lines, 1.5f);
+            if (lines is not null) lines.LocalPosition += new Vector3(0f, 0.7f, 0f);
+        }
         PinToTop(menuButton, menuButtonVertMergin);
         PinToTop(hiddenStoryButton, hiddenStoryVertMergin);
         foreach (var item in hiddenStoryUI) PinToTop(item, hiddenStoryUIVertMergin);
+    }
+
+    /// <summary>A taller shape lowers the pinned objects from the top edge, and stretches the book's portal lines.</summary>
+    private void AddToMargins(float add, bool story, Transform? portalLines, float linesHeight)
+    {
+        menuButtonVertMergin += add;
+        if (!story) return;
+        hiddenStoryVertMergin += add;
+        hiddenStoryUIVertMergin += add;
+        if (portalLines is not null) portalLines.LocalScale = new Vector3(1f, linesHeight, 1f);
     }
 
     /// <summary>

@@ -15,6 +15,8 @@ public sealed class HapticMenuButton : Behaviour
 
     public SceneObject? activeIcon;
     public SceneObject? inactiveIcon;
+    // Scenes may set firstInit; the toggle does not read it.
+    public bool firstInit = true;
     public SceneObject? menuController;
     public bool inactive;
     public bool updateStartInit = true;

@@ -23,12 +23,13 @@ public sealed partial class MenuButtons
     private void ResetProgress()
     {
         Feedback();
+        // The book forgets its pages and portal too, so it agrees with the wiped store; it goes first, so
+        // the keys it writes while resetting are wiped with the rest and only the starting map is left.
+        hiddenStoryScript?.ResetStory();
         var prefs = World.Preferences;
         prefs.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
         prefs.DeleteAll();
         prefs.SetString(PrefKeys.CurrentMap, SceneNames.ParkMap);
-        // The book forgets its pages and portal too, so it agrees with the wiped store.
-        hiddenStoryScript?.ResetStory();
         prefs.Save();
     }
 

@@ -21,6 +21,8 @@ public sealed class MusicBehaviour : Behaviour
     public bool muted;
     public float timer;
     public float timerThreshold;
+    // Scenes may set firstInit; the fades do not read it.
+    public bool firstInit = true;
     public SoundMenuButton? soundMenuButton;
     public MusicMenuButton? musicMenuButton;
     public bool isMusic = true;

@@ -22,9 +22,13 @@ public sealed class SuspendedModeButtons : Behaviour
     public FadeAndColliderSwitch? suspendedModeDialogFACS;
     public SceneObject? menuController;
     public MenuBehaviour? menuBehaviourScript;
+    public IStoryBook? hiddenStoryScript;
     public SceneObject? music;
+    // Scenes may set color and localizationTutorialBox; the buttons read neither.
+    public float color;
     public bool active;
     public FadeAndColliderSwitch?[] menuContainersFACS = [];
+    public SceneObject? localizationTutorialBox;
 
     protected override void OnStart()
     {
@@ -39,6 +43,8 @@ public sealed class SuspendedModeButtons : Behaviour
         BoxPlacement.Fade(suspendedModeDialogFACS, false);
         if (newGame)
         {
+            // An open book closes as its back button would close it, giving the menu its colliders back.
+            if (hiddenStoryScript is { isOpen: true }) World.FindFirst<IStoryBackButton>()?.CloseBook();
             foreach (var fade in menuContainersFACS) BoxPlacement.Fade(fade, false);
             if (menuBehaviourScript is { isOpen: true } menu) menu.CloseMenu(false);
             if (SceneFade is { } sceneFade)

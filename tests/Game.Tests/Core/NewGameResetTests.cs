@@ -61,7 +61,7 @@ public class NewGameResetTests
     }
 
     [Fact]
-    public void The_story_book_and_the_starting_map_are_seeded_and_saved()
+    public void The_fixed_story_entries_and_the_starting_map_are_seeded_and_saved_and_the_page_keys_are_left_to_the_book()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.HSPagesCompleted, 5);
@@ -73,8 +73,6 @@ public class NewGameResetTests
         {
             [PrefKeys.HSBonusMasterKeyFoundState] = PreferenceValue.Of(1),
             [PrefKeys.HSBonusMasterKeyIsRead] = PreferenceValue.Of(1),
-            [PrefKeys.HSPagesCompleted] = PreferenceValue.Of(0),
-            ["HSPages\u0421ompleteness"] = PreferenceValue.Of("0000000"),
             [PrefKeys.CurrentMap] = PreferenceValue.Of(SceneNames.ParkMap),
         };
         Assert.Equal(expected, store.Snapshot());

@@ -208,4 +208,39 @@ public class DialogBoxTests
         var expertToggle = host.World.FindFirst<Game.Modes.ExpertModeMenuButton>()!;
         Assert.Equal((false, true), (expertToggle.activeIcon!.ActiveSelf, expertToggle.inactiveIcon!.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_new_game_from_the_welcome_back_dialog_closes_an_open_story_book_through_its_back_button(bool newGame, bool bookOpen, bool closed)
+    {
+        var (host, _, cont, fresh) = WelcomeBack();
+        var button = newGame ? fresh : cont;
+        var book = new OpenBook { isOpen = bookOpen };
+        button.GetComponent<SuspendedModeButtons>()!.hiddenStoryScript = book;
+        BackButton back = null!;
+        host.World.Build(() => back = host.World.CreateObject("Back").AddComponent<BackButton>());
+        host.Pointer.Tap(button);
+        Assert.Equal(closed ? 1 : 0, back.Closes);
+    }
+
+    private sealed class OpenBook : IStoryBook
+    {
+        public bool isOpen { get; set; }
+        public IFade? TutorialFade => null;
+        public void moveOut(bool move) { }
+        public void ShowStory() { }
+        public void CheckPagesAndRefresh() { }
+        public void RefreshUnreadCounterAndSave() { }
+        public void InstantMove(int pageIndex) { }
+        public void ResetStory() { }
+    }
+
+    private sealed class BackButton : Behaviour, IStoryBackButton
+    {
+        public int Closes;
+        public bool callFromBonusMapButton { get; set; }
+        public void CloseBook() => Closes++;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Shell;
 
 namespace Game.Tests.Shell;
@@ -104,6 +105,77 @@ public class ScreenLayoutTests
         host.Step(12);
         Assert.Equal(13.653f, text.OrthographicSize, 0.01f);
         Assert.Equal(a.cameraOrthographicSize, host.World.MainCamera!.OrthographicSize);
+    }
+
+    [Theory]
+    [InlineData(1536, 2048, true, 0.5f, 0.6f, 0.82f)]
+    [InlineData(1080, 1920, true, 1.5f, 2f, 1.25f)]
+    [InlineData(1125, 2436, true, 2.5f, 2.7f, 1.5f)]
+    [InlineData(1125, 2436, false, 0.5f, 2f, 1f)]
+    public void The_story_interface_gets_the_taller_shapes_margins_and_its_portal_lines_are_fitted_only_with_a_story_pager(
+        int width, int height, bool withPager, float storyMargin, float linesY, float linesHeight)
+    {
+        var host = new HeadlessHost();
+        (host.World.Screen.Width, host.World.Screen.Height) = (width, height);
+        AspectRatioAndSize a = null!;
+        SceneObject storyButton = null!, counter = null!, lines = null!;
+        host.World.Build(() =>
+        {
+            var cam = host.World.CreateObject("Main Camera").AddComponent<Camera>();
+            cam.IsMain = true;
+            var menu = host.World.CreateObject("MenuController");
+            storyButton = host.World.CreateObject("StoryButton", menu);
+            counter = host.World.CreateObject("UnreadCounter", menu);
+            lines = host.World.CreateObject("PortalLines", menu);
+            lines.Transform.LocalPosition = new Vector3(0.3f, 2f, -1f);
+            a = menu.AddComponent<AspectRatioAndSize>();
+            (a.autoCameraSize, a.hiddenStoryButton, a.hiddenStoryUI, a.hsPortalLines) = (true, storyButton, [counter], lines);
+            (a.hiddenStoryVertMergin, a.hiddenStoryUIVertMergin) = (0.5f, 0.5f);
+            if (withPager) a.hsCameraController = host.World.CreateObject("HiddenStory").AddComponent<Pager>();
+        });
+        host.Step();
+
+        Assert.Equal((storyMargin, storyMargin), (a.hiddenStoryVertMergin, a.hiddenStoryUIVertMergin), new PairComparer(0.001f));
+        Assert.Equal(a.cameraOrthographicSize - storyMargin, storyButton.Transform.LocalPosition.Y, 0.001f);
+        Assert.Equal(a.cameraOrthographicSize - storyMargin, counter.Transform.LocalPosition.Y, 0.001f);
+        Assert.Equal(new Vector3(0.3f, linesY, -1f), lines.Transform.LocalPosition, new Vector3Comparer(0.001f));
+        Assert.Equal(new Vector3(1f, linesHeight, 1f), lines.Transform.LocalScale, new Vector3Comparer(0.001f));
+    }
+
+    [Fact]
+    public void A_relayout_fits_the_story_interface_from_the_scene_s_own_values_again()
+    {
+        var host = new HeadlessHost();
+        (host.World.Screen.Width, host.World.Screen.Height) = (1125, 2436);
+        AspectRatioAndSize a = null!;
+        SceneObject lines = null!;
+        host.World.Build(() =>
+        {
+            host.World.CreateObject("Main Camera").AddComponent<Camera>().IsMain = true;
+            var menu = host.World.CreateObject("MenuController");
+            lines = host.World.CreateObject("PortalLines", menu);
+            a = menu.AddComponent<AspectRatioAndSize>();
+            (a.autoCameraSize, a.hsPortalLines, a.hiddenStoryVertMergin) = (true, lines, 0.5f);
+            a.hsCameraController = host.World.CreateObject("HiddenStory").AddComponent<Pager>();
+        });
+        host.Step();
+        a.LayOut();
+        a.LayOut();
+        Assert.Equal(2.5f, a.hiddenStoryVertMergin, 0.001f);
+        Assert.Equal(new Vector3(0f, 0.7f, 0f), lines.Transform.LocalPosition, new Vector3Comparer(0.001f));
+    }
+
+    private sealed class Pager : Behaviour, IStoryPager
+    {
+        public string[] mapKeys => [];
+
+        public void InstantMove(int pageIndex) { }
+    }
+
+    private sealed class PairComparer(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;
+        public int GetHashCode((float, float) v) => 0;
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

@@ -167,7 +167,9 @@ public class StoryEntryTests
         Assert.False(story.Page(1).pageCompleted);
         Assert.Equal(0, story.Book.pagesCompleted);
         Assert.Equal(0, story.Book.unreadCounter);
-        Assert.Equal("0000000", story.Prefs.GetString(PrefKeys.HSPagesCompleteness));
+        // A new game writes the empty page list again; a progress reset leaves nothing but the starting map.
+        if (entryType == ButtonType.RestartGameOk) Assert.Equal("0000000", story.Prefs.GetString(PrefKeys.HSPagesCompleteness));
+        else Assert.Equal([PrefKeys.CurrentMap], story.Prefs.Snapshot().Keys);
         Assert.Equal("0_rotation", story.Portal.clipName);
         Assert.True(story.Portal.partsCollider);
         Assert.True(part.active);

@@ -1,0 +1,37 @@
+using System.Numerics;
+using System.Reflection;
+using Game.Shell;
+
+namespace Game.Tests.Architecture;
+
+/// <summary>
+/// Fields that scene data may name although no code reads them: each must exist as a public instance
+/// field of its type with its default, or a scene that sets it would not load.
+/// </summary>
+public class SceneSetFieldTests
+{
+    public static TheoryData<Type, string, object> Fields => new()
+    {
+        { typeof(MusicBehaviour), "firstInit", true },
+        { typeof(HapticMenuButton), "firstInit", true },
+        { typeof(SuspendedModeButtons), "color", 0f },
+        { typeof(AspectRatioAndSize), "ratioK", 0f },
+        { typeof(AspectRatioAndSize), "menuButton34Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "menuButton916Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "hiddenStoryButton34Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "hiddenStoryButton916Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "hiddenStoryUI34Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "hiddenStoryUI916Position", Vector2.Zero },
+        { typeof(AspectRatioAndSize), "camPrevPos", Vector3.Zero },
+        { typeof(AspectRatioAndSize), "hsTextScale_iPad", 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fields))]
+    public void A_field_scene_data_may_set_exists_with_its_default(Type type, string name, object expected)
+    {
+        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        Assert.NotNull(field);
+        Assert.Equal(expected, field.GetValue(Activator.CreateInstance(type)));
+    }
+}
