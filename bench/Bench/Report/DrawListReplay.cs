@@ -8,10 +8,11 @@ namespace Bench.Report;
 
 /// <summary>
 /// The reference for a frame's cost: a bare raylib loop that draws a frame the game captured (its
-/// draw list: the same textures, quads, scissors and clears) with the stock calls, and when a camera
-/// has a bloom, the same shader passes (bright pass at an eighth, two blur passes, additive glow),
-/// the glow made in the frames where the game made it, through a render target shown with one blit. It does nothing else: no world,
-/// no sorting, no texture cache, no change detection.
+/// draw list: the same textures, quads, scissors and clears, sent as they are by the plain loop of
+/// raylib calls in <see cref="DrawListPlayer"/>), and when a camera has a bloom, the same shader passes
+/// (bright pass at an eighth, two blur passes, additive glow; the glow made in the frames where the
+/// game made it) through a render target shown with one blit. It does nothing else: no world, no
+/// sorting, no texture cache, no change detection.
 /// </summary>
 public sealed class DrawListReplay : IDisposable
 {
@@ -53,7 +54,7 @@ public sealed class DrawListReplay : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(GameWindow.BarColor);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Play(commands, box.X, box.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DrawListPlayer.Play(commands, box.X, box.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
         }
@@ -80,7 +81,7 @@ public sealed class DrawListReplay : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Play(commands, 0, 0, box.Width, box.Height);
+        DrawListPlayer.Play(commands, 0, 0, box.Width, box.Height);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
@@ -119,38 +120,6 @@ public sealed class DrawListReplay : IDisposable
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-    }
-
-    private static void Play(DrawCommand[] commands, int ox, int oy, int targetWidth, int targetHeight)
-    {
-        var scissored = false;
-        foreach (var c in commands)
-        {
-            if (c.Kind == DrawCommandKind.Camera)
-            {
-                if (scissored) Raylib.EndScissorMode();
-                var whole = c.X + ox == 0 && c.Y + oy == 0 && c.Width == targetWidth && c.Height == targetHeight;
-                if (c.Clears && whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
-                Raylib.BeginScissorMode(c.X + ox, c.Y + oy, c.Width, c.Height);
-                scissored = true;
-                if (c.Clears && !whole) Raylib.ClearBackground(DrawCommand.Unpack(c.Color));
-                continue;
-            }
-            var color = DrawCommand.Unpack(c.Color);
-            Rlgl.SetTexture(c.Texture);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(c.TextureRect.X, c.TextureRect.W);
-            Rlgl.Vertex2f(c.TopLeft.X + ox, c.TopLeft.Y + oy);
-            Rlgl.TexCoord2f(c.TextureRect.X, c.TextureRect.Y);
-            Rlgl.Vertex2f(c.BottomLeft.X + ox, c.BottomLeft.Y + oy);
-            Rlgl.TexCoord2f(c.TextureRect.Z, c.TextureRect.Y);
-            Rlgl.Vertex2f(c.BottomRight.X + ox, c.BottomRight.Y + oy);
-            Rlgl.TexCoord2f(c.TextureRect.Z, c.TextureRect.W);
-            Rlgl.Vertex2f(c.TopRight.X + ox, c.TopRight.Y + oy);
-            Rlgl.End();
-        }
-        if (scissored) Raylib.EndScissorMode();
     }
 
     private void FreeTargets()

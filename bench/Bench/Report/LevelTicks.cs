@@ -48,6 +48,10 @@ public static class LevelTicks
         for (var i = 0; i < MeasuredFrames; i++)
         {
             beforeFrame(i);
+            // The headless host records every sound and vibration; emptied outside the measured frame, the
+            // records' growth stays out of the game's figures (the desktop devices record nothing).
+            host.Audio.Starts.Clear();
+            host.Haptics.Played.Clear();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
