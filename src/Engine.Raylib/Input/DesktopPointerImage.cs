@@ -29,6 +29,9 @@ public sealed class DesktopPointerImage : IPointerImage
         Raylib.ShowCursor();
     }
 
+    /// <summary>Whether the window hides the system pointer now (raylib's own state).</summary>
+    public static bool SystemPointerHidden => Raylib.IsCursorHidden();
+
     /// <summary>Whether the frame on screen already shows the pointer as it is now (so a kept frame stays right).</summary>
     public bool Unchanged => _drawn == Wanted();
 
