@@ -40,6 +40,8 @@ public sealed partial class MenuBehaviour : Behaviour
     public SceneObject? suspendedModeDialogBox;
     public SceneObject? HSButton;
     public SceneObject? HSBackButton;
+    // Scenes may name the story book and its page texts here; the menu reaches the book through the world.
+    public IStoryBook? hiddenStoryScript;
     public string? action;
     public SceneObject? mapButton;
     public SceneObject? restartLevelButton;
@@ -47,6 +49,7 @@ public sealed partial class MenuBehaviour : Behaviour
     public LanguageMenu? languageMenu;
     public localizationArea? localizationAreaScript;
     public LocalizationTutorial? localizationTutorial;
+    public IStoryPageTexts? hsLocalizationBehaviourScript;
     public Collider2D? collidersMask;
     public string[] mapKeys = [];
     public AudioClipAsset? singleButtonSound;

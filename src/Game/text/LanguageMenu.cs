@@ -16,6 +16,7 @@ public sealed class LanguageMenu : Behaviour
     public string language = LanguageCodes.English;
     public IMenu? menuBehaviour;
     public SceneObject? localizationAreaBox;
+    public IStoryPageTexts? hsLocalizationBehaviour;
     public SceneObject? localizationHelpButton;
     public LocalizationTutorial? localizationTutorial;
     public NewGameBoxLocalization? newGameBox;
@@ -78,7 +79,9 @@ public sealed class LanguageMenu : Behaviour
         localizationTextSourceFile = LocalizationFunctions.LoadTextResource(World, newLanguage);
         if (english) SwitchToEnglish(controller);
         else SwitchToTranslation(controller);
-        World.FindFirst<IStoryPageTexts>()?.LoadNewlanguage(newLanguage);
+        // The book is persistent, so a scene's own copy may be gone: the one that lives is found instead.
+        var pages = hsLocalizationBehaviour is not null and not Component { IsDestroyed: true } ? hsLocalizationBehaviour : World.FindFirst<IStoryPageTexts>();
+        pages?.LoadNewlanguage(newLanguage);
         localizationTutorial?.LoadLocalization(newLanguage);
         newGameBox?.LoadLocalization();
         quitGameBox?.LoadLocalization();

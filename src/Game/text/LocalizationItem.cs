@@ -14,6 +14,8 @@ namespace Game.Text;
 public sealed class LocalizationItem : Behaviour
 {
     public LevelMainProgress? levelMainProgressScript;
+    // Scenes may name the English text animation here; the item does not read it.
+    public TextAnimation? englishText;
     public bool startState;
     public RichTextLabel? localizationText;
     public List<string> localizationLines = [];

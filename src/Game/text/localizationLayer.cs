@@ -13,6 +13,8 @@ public sealed class localizationLayer : Behaviour
     private const string BlurSizeProperty = "_BlurSize";
 
     public MeshRenderer? blurMesh;
+    // Scenes may name the English text animation here; the layer does not read it.
+    public TextAnimation? englishText;
     public string[] localization = [];
     public bool isActive;
     public bool isActivePrev;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Reflection;
+using Engine;
+using Game.Core;
 using Game.Shell;
+using Game.Text;
 
 namespace Game.Tests.Architecture;
 
@@ -33,5 +36,26 @@ public class SceneSetFieldTests
         var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
         Assert.NotNull(field);
         Assert.Equal(expected, field.GetValue(Activator.CreateInstance(type)));
+    }
+
+    public static TheoryData<Type, string, Type> References => new()
+    {
+        { typeof(MenuBehaviour), "hiddenStoryScript", typeof(IStoryBook) },
+        { typeof(MenuBehaviour), "hsLocalizationBehaviourScript", typeof(IStoryPageTexts) },
+        { typeof(SuspendedModeButtons), "localizationTutorialBox", typeof(SceneObject) },
+        { typeof(AspectRatioAndSize), "hsPortalLines", typeof(SceneObject) },
+        { typeof(AspectRatioAndSize), "hsCameraController", typeof(IStoryPager) },
+        { typeof(LocalizationItem), "englishText", typeof(TextAnimation) },
+        { typeof(localizationLayer), "englishText", typeof(TextAnimation) },
+    };
+
+    [Theory]
+    [MemberData(nameof(References))]
+    public void A_reference_scene_data_may_set_exists_empty_at_creation(Type type, string name, Type referenced)
+    {
+        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        Assert.NotNull(field);
+        Assert.Equal(referenced, field.FieldType);
+        Assert.Null(field.GetValue(Activator.CreateInstance(type)));
     }
 }

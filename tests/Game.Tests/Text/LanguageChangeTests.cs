@@ -151,4 +151,27 @@ public class LanguageChangeTests
         Assert.Equal("Пройдено", scene.Caption.Text);
         Assert.False(scene.Dunes.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_change_reloads_the_story_page_texts_the_scene_names()
+    {
+        var scene = HoldScene.Create("EN");
+        var pages = new PageTexts();
+        scene.Menu.hsLocalizationBehaviour = pages;
+
+        scene.Menu.ChangeLanguage("DE");
+
+        Assert.Equal(["DE"], pages.Loaded);
+    }
+
+    /// <summary>Page texts that are no behaviour of the world: only the menu's own reference reaches them.</summary>
+    private sealed class PageTexts : IStoryPageTexts
+    {
+        public List<string> Loaded { get; } = [];
+        public bool BookOpen => false;
+        public float PagesX => 0f;
+        public bool PagesFollowDrag { set { } }
+        public void LoadNewlanguage(string language) => Loaded.Add(language);
+        public void Hold(bool isActive, bool mouseIsUp) { }
+    }
 }
