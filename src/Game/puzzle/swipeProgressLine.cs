@@ -88,11 +88,9 @@ public sealed partial class swipeProgressLine : Behaviour
         progress = Math.Clamp(GameMath.roundFloat(mouseDownProgress + mouseOffset * dragSpeed, 4), 0f, maxProgress);
         var moved = reverseMode ? mouseDownProgress - progress : progress - mouseDownProgress;
         backAnimProgress = backAnimStartProgress + moved;
-        // Past either end of its looping clip the background goes on from the other end: its start point
-        // moves by a whole clip, so the picture runs on without a jump wherever the press caught it.
-        if (backAnimProgress > 1f) backAnimStartProgress -= 1f;
-        else if (backAnimProgress < 0f) backAnimStartProgress += 1f;
-        backAnimProgress = backAnimStartProgress + moved;
+        // Past either end of its clip the background is measured from the other end from the next tick on.
+        if (backAnimProgress > 1f) backAnimStartProgress = 0f;
+        else if (backAnimProgress < 0f) backAnimStartProgress = 1f;
         if (_background is not null) _background.animationProgress = backAnimProgress;
     }
 

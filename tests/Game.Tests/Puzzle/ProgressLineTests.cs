@@ -105,8 +105,9 @@ public class ProgressLineTests
         Assert.Equal(1f, scene.Background.animationProgress, 3);
         scene.Level.Host.Pointer.DragTo(new Vector2(3f, 0f), 10);
         scene.Level.Host.Step();
-        // Past 1 the background goes on from 0: 0.8 + 0.5 is shown as 0.3.
-        Assert.Equal(0.3f, scene.Background.animationProgress, 3);
+        // Once past 1 the background is measured from 0: the drag of 0.5 shows as 0.5.
+        Assert.Equal(0f, scene.Line.backAnimStartProgress);
+        Assert.Equal(0.5f, scene.Background.animationProgress, 3);
         scene.Release();
         scene.Level.Host.Step();
         Assert.False(scene.Background.oneFramePlayback);
