@@ -15,10 +15,13 @@ internal static class SettingToggle
         if (!prefs.HasKey(key)) prefs.SetInt(key, 1);
     }
 
-    /// <summary>Stores the negation of the key (1 becomes 0, anything else 1), saves, and says whether it is now on.</summary>
+    /// <summary>
+    /// Stores the logical negation of the key (0 becomes 1, anything else 0), saves, and says whether it is
+    /// now on. A stray value such as 5 shows as off and a press stores 0: it reads as set, so it negates to 0.
+    /// </summary>
     public static bool Flip(IPreferenceStore prefs, string key)
     {
-        var on = prefs.GetInt(key) != 1;
+        var on = prefs.GetInt(key) == 0;
         prefs.SetInt(key, on ? 1 : 0);
         prefs.Save();
         return on;

@@ -40,13 +40,17 @@ public class SettingsToggleTests
 
     [Theory]
     [MemberData(nameof(Toggles))]
-    public void A_stored_5_shows_off_and_a_press_stores_1(string toggle, string key)
+    public void A_stored_5_shows_off_and_a_press_stores_its_negation_0(string toggle, string key)
     {
         var host = WithToggles(prefs => prefs.SetInt(key, 5));
         var o = host.World.Find(toggle)!;
         Assert.Equal((false, true), Icons(o));
         host.Pointer.Tap(o);
+        Assert.Equal(0, host.Preferences.GetInt(key));
+        Assert.Equal((false, true), Icons(o));
+        host.Pointer.Tap(o);
         Assert.Equal(1, host.Preferences.GetInt(key));
+        Assert.Equal((true, false), Icons(o));
     }
 
     [Fact]
