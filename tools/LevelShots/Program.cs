@@ -4,7 +4,8 @@ using Engine.Loading;
 using LevelShots;
 
 // Pictures of a level played by its recorded solution: NAME-start.png before any input, NAME-mid.png
-// halfway through the last turn, NAME-solved.png while the completion flourish plays. With a language
+// halfway through the last turn, NAME-before-last.png at rest before
+// the last move's press, NAME-solved.png while the completion flourish plays. With a language
 // code the level runs under the in-game menu in that language, and NAME-held-CODE.png shows the
 // translated text held to read over the blurred picture before the solution is played. With --journey,
 // pictures of the way from the title through the first level and back to the map (see JourneyShots).
@@ -81,6 +82,8 @@ var lastTurn = solution.Gestures.ToList().FindLastIndex(g => g.Kind == GestureKi
 for (var i = 0; i < solution.Gestures.Count; i++)
 {
     var gesture = solution.Gestures[i];
+    // The picture at rest before the last move: the English text shows the line of that progress.
+    if (i == lastTurn - 1 && gesture.Kind == GestureKind.Press) camera.Take(host, $"{scene}-before-last");
     if (i != lastTurn)
     {
         gesture.PlayOn(host);
