@@ -4,8 +4,9 @@ using Engine.Loading;
 using LevelShots;
 
 // Pictures of a level played by its recorded solution: NAME-start.png before any input, NAME-mid.png
-// halfway through the last turn, NAME-before-last.png at rest before
-// the last move's press, NAME-solved.png while the completion flourish plays. With a language
+// halfway through the last turn, NAME-before-last.png at rest before the last move's press,
+// NAME-solved.png while the completion flourish plays (a scene without a completion, such as the
+// tutorial played by its recording, gives NAME-end.png once its closing part has played). With a language
 // code the level runs under the in-game menu in that language, and NAME-held-CODE.png shows the
 // translated text held to read over the blurred picture before the solution is played. With --journey,
 // pictures of the way from the title through the first level and back to the map (see JourneyShots).
@@ -69,7 +70,8 @@ if (language is not null) host.Preferences.SetString("language", language);
 host.LoadScene(scene);
 JourneyShots.WaitForCover(host);
 camera.Take(host, $"{scene}-start");
-if (language is not null)
+var completion = host.World.FindFirst<Game.Puzzle.levelComplitedIndication>();
+if (language is not null && completion is not null)
 {
     // A press on an empty corner of the picture, held until the text has faded in.
     host.Pointer.PressAt(new System.Numerics.Vector2(-6.5f, -12.5f));
@@ -95,8 +97,14 @@ for (var i = 0; i < solution.Gestures.Count; i++)
     camera.Take(host, $"{scene}-mid");
     half.PlayOn(host);
 }
-var completion = host.World.FindFirst<Game.Puzzle.levelComplitedIndication>();
-host.StepUntil(() => completion?.levelCompleted ?? true, 300, $"'{scene}' to complete");
+if (completion is null)
+{
+    // A scene without a completion detector (the tutorial): its end once the closing part has played.
+    host.Step(150);
+    camera.Take(host, $"{scene}-end");
+    return 0;
+}
+host.StepUntil(() => completion.levelCompleted, 300, $"'{scene}' to complete");
 host.Step(40);
 camera.Take(host, $"{scene}-solved");
 return 0;

@@ -145,8 +145,9 @@ public sealed class TutorialLocalization : Behaviour
         beforeMidle = f < 0.5f;
         result = beforeMidle ? 1f - 2f * f : 2f * f - 1f;
         // Exactly on a half step (result 0) the text is hidden and exactly on a step (result 1) shown in
-        // full, so a line resting there never keeps the alpha of the frame before.
-        if (progress > 0.5f && progress < 4.5f && localizationText is not null)
+        // full, so a line resting there never keeps the alpha of the frame before. The first line shows
+        // from step 0 on, so the player reads what to do before the first drag.
+        if (progress >= 0f && progress < 4.5f && localizationText is not null)
         {
             changeRichTextAlpha(localizationText, result);
             if (beforeMidle != prevBeforeMidle) ShowLine(LineIndex(progress));
@@ -158,6 +159,8 @@ public sealed class TutorialLocalization : Behaviour
 
     private void EndStep()
     {
+        // What the last step's line kept of its alpha fades away: the closing texts take its place.
+        if (localizationText is not null) fadeText(localizationText, 0f);
         foreach (var label in endTextScripts)
             label?.SceneObject.SetActive(true);
         if (background is not null && background.Transform.LocalPosition.X == ParkedBackgroundX) background.Transform.LocalPosition = Vector3.Zero;

@@ -120,6 +120,8 @@ public class TutorialTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, "Шаг 0", 1f)]
+    [InlineData(0f, 0.25f, "Шаг 0", 0.5f)]
     [InlineData(0.9f, 1.25f, "Шаг 0", 0.5f)]
     [InlineData(1.25f, 1.9f, "Шаг 1", 0.8f)]
     [InlineData(2.9f, 3.1f, "Шаг 2", 0.8f)]
