@@ -43,7 +43,7 @@ public class HoldAreaTests
         host.LoadScene("Title");
         host.Step(30);
         host.Pointer.Tap(host.World.Find("StartButton")!);
-        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", 200, "the park map after the title tap");
+        TutorialRun.ToParkMap(host, 200);
         host.Step(30);
         host.Pointer.Tap(host.World.Find("BloomButton")!);
         host.StepUntil(() => host.World.ActiveSceneName == "Bloom", 200, "the first level after its button's tap");

@@ -29,7 +29,7 @@ public class JourneyTests
         Assert.NotNull(menu);
 
         host.Pointer.Tap(host.World.Find("StartButton")!);
-        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, "the park map after the title tap");
+        TutorialRun.ToParkMap(host, LoadBudget);
         host.Step(30);
         Assert.Same(menu, host.World.Find("MenuController"));
         Assert.All(Dots(host, "BloomPath"), dot => Assert.Equal(0f, dot.Color.A));

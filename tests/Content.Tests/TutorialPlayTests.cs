@@ -13,8 +13,6 @@ namespace Content.Tests;
 /// </summary>
 public class TutorialPlayTests
 {
-    private static readonly string RecordingPath = Path.Combine(AppContext.BaseDirectory, "Recordings", "TutorialSwipe.yaml");
-
     private static HeadlessHost Open(string language)
     {
         var host = LevelScenes.Content().NewHeadlessHost();
@@ -22,23 +20,6 @@ public class TutorialPlayTests
         host.LoadScene(SceneNames.Tutorial);
         host.Step(2);
         return host;
-    }
-
-    /// <summary>Plays the recording, checking the progress at each checkpoint and calling back after each step.</summary>
-    private static void PlayRecording(HeadlessHost host, Action<int>? afterStep = null)
-    {
-        var recording = LevelSolution.Load(RecordingPath, "tests/Content.Tests/Recordings/TutorialSwipe.yaml");
-        var progress = host.World.MainCameraObject!.GetComponent<LevelMainProgress>()!;
-        for (var i = 0; i < recording.Gestures.Count; i++)
-        {
-            recording.Gestures[i].PlayOn(host);
-            foreach (var check in recording.Checkpoints)
-            {
-                if (check.AfterGesture != i || check.Progress is not { } expected) continue;
-                Assert.True(MathF.Abs(progress.levelProgress - expected) < SolutionReplay.Tolerance, $"line {check.Line}: progress {progress.levelProgress}, expected {expected}");
-                afterStep?.Invoke((int)expected);
-            }
-        }
     }
 
     [Fact]
@@ -54,7 +35,7 @@ public class TutorialPlayTests
         var chevrons = world.Find("Arrows/Chevrons")!.GetComponent<SpriteRenderer>()!;
         host.StepUntil(() => chevrons.Color.A > 0.5f, 120, "the hint to show");
 
-        PlayRecording(host, step =>
+        TutorialRun.PlayRecording(host, step =>
         {
             if (step < 5) Assert.Equal(english.Lines[Math.Max(0, step - 1)], words.Text);
             Assert.Equal(step == 5, tutorial.endReached);
@@ -85,7 +66,7 @@ public class TutorialPlayTests
         var end = LocalizationFunctions.ParseLevelBlock("ZHS", resource, "TutorialEnd", host.Log, useDefaultSettings: false)!;
         var blur = world.MainCameraObject!.GetComponent<BlurEffect>()!;
 
-        PlayRecording(host, step =>
+        TutorialRun.PlayRecording(host, step =>
         {
             if (step is < 1 or > 4) return;
             Assert.Equal(steps.Lines[step - 1], texts.localizationText!.Text);

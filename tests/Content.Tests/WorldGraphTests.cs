@@ -36,6 +36,8 @@ public class WorldGraphTests
                 if (button.currentMap != "") leads.Add(button.currentMap);
                 if (isMap && button.levelName != "" && button.prefKey != "") medallions.Add(button.levelName);
             }
+            foreach (var way in world.FindAll<Game.Text.TutorialText>(true))
+                if (way.level != "") leads.Add(way.level);
             foreach (var tap in world.FindAll<StartTap>(true))
                 leads.Add(content.Scenes.HasScene(tap.tutorialLevelName) ? tap.tutorialLevelName : "ParkMap");
             var written = new List<string>();

@@ -45,6 +45,11 @@ public static class MenuPaths
 
     public const string AboutClose = Root + "/AboutBox/Close";
 
+    /// <summary>The help button beside the language heading, and the press-and-hold lesson it opens.</summary>
+    public const string LessonHelpButton = Panel + "/HelpButton";
+
+    public const string Lesson = Root + "/LessonHolder/LocalizationTutorial";
+
     /// <summary>The panel's button of a language, by its code ("JP" gives "MenuController/Panel/JP").</summary>
     public static string LanguageButton(string code) => Panel + "/" + code;
 }

@@ -104,7 +104,7 @@ public class TutorialTests
 
         Assert.Equal(["Шаг 0", "Шаг 1", "Шаг 2", "Шаг 3", "Шаг 4"], scene.Texts.localizationLines);
         Assert.Equal("Шаг 0", scene.StepText.Text);
-        Assert.Equal(0f, scene.StepText.Color.A);
+        Assert.Equal(1f, scene.StepText.Color.A);
         Assert.Equal(["Конец", "Дальше"], scene.Texts.endTextScripts.Select(t => t!.Text));
         Assert.Equal((10f, 0f, 2f), (scene.Texts.endTextScripts[0]!.FontSize, scene.Texts.endTextScripts[0]!.CharacterSpacing, scene.Texts.endTextScripts[0]!.LineSpacing));
         Assert.Equal((8f, 1f, 3f), (scene.StepText.FontSize, scene.StepText.CharacterSpacing, scene.StepText.LineSpacing));
