@@ -63,6 +63,7 @@ internal static class PlayCommand
                 ScreenshotPath = options.ScreenshotFile,
                 Frames = options.Frames ?? (options.ScreenshotFile is null ? null : 1),
                 Verbose = options.Verbose,
+                ReportFirstFrame = options.Timing,
                 RecordPath = options.RecordFile,
                 // A timed or screenshot run leaves the player's window where it was.
                 PlacementFolder = options.ScreenshotFile is null && options.Frames is null ? WindowPlacement.Folder(options.DataDirectory) : null,

@@ -40,7 +40,7 @@ public static class ColdStart
         return (gameTimes, bareTimes, barePeaks);
     }
 
-    private static string[] GameArguments(string data) => ["--frames", "1", "--data-dir", data, "--verbose"];
+    private static string[] GameArguments(string data) => ["--frames", "1", "--data-dir", data, "--timing"];
 
     private static string Publish(string root)
     {
@@ -54,7 +54,7 @@ public static class ColdStart
     {
         var (code, output, errors) = Run(program, arguments);
         if (code != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed with exit code {code}: {errors}");
-        foreach (var line in errors.Split('\n'))
+        foreach (var line in (output + "\n" + errors).Split('\n'))
         {
             var at = line.IndexOf(DesktopHost.FirstFrameMessage, StringComparison.Ordinal);
             if (at < 0) continue;

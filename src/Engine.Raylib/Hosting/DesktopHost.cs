@@ -25,7 +25,10 @@ public sealed class DesktopHost
         _log = services.Log;
     }
 
-    /// <summary>The start of the line logged (at info level) once the first frame is on screen, followed by the milliseconds since the process started.</summary>
+    /// <summary>
+    /// The start of the line logged (at info level, or printed with <see cref="DesktopOptions.ReportFirstFrame"/>)
+    /// once the first frame is on screen, followed by the milliseconds since the process started.
+    /// </summary>
     public const string FirstFrameMessage = "First frame on screen";
 
     /// <summary>Milliseconds since the operating system started this process.</summary>
@@ -164,7 +167,9 @@ public sealed class DesktopHost
             if (iconSet) continue;
             // Only once the first picture is on screen: the icon is not worth delaying it.
             iconSet = true;
-            _log.Info(FormattableString.Invariant($"{FirstFrameMessage} {SinceProcessStart():F0} ms after the process started."));
+            var firstFrame = FormattableString.Invariant($"{FirstFrameMessage} {SinceProcessStart():F0} ms after the process started.");
+            if (_options.ReportFirstFrame) Console.WriteLine(firstFrame);
+            else _log.Info(firstFrame);
             SetIcon(window, renderer);
         }
         if (_options.PlacementFolder is { } folder) window.Placement.Save(folder, _log);

@@ -29,6 +29,9 @@ public sealed record DesktopOptions
     /// <summary>Let raylib's own information messages through to the log as well.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Print (to standard output) when the first frame was on screen, for start-up measurements.</summary>
+    public bool ReportFirstFrame { get; init; }
+
     public string Title { get; init; } = "Picture Turns";
 
     /// <summary>The picture (asset path) the window icon is made from; missing means no icon.</summary>

@@ -36,6 +36,7 @@ public sealed record LaunchOptions
         "  --unlock-all         open every level and map for this run (nothing of it is stored)",
         "  --complete-all       play with every level solved, in a throw-away data folder that is",
         "                       deleted on exit",
+        "  --timing             print how long after the process started the first frame was on screen",
         "  --verbose            print every message, information and repeats included (by default",
         "                       warnings and errors only, each once)",
         "  --help               show this text",
@@ -63,6 +64,9 @@ public sealed record LaunchOptions
 
     /// <summary>Print information messages and repeats too (by default warnings and errors, each once).</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Print, once, how long after the process started the first frame was on screen.</summary>
+    public bool Timing { get; init; }
 
     /// <summary>Where to write the run's recording, or null.</summary>
     public string? RecordFile { get; init; }
@@ -106,12 +110,13 @@ public sealed record LaunchOptions
             var eq = arg.IndexOf('=');
             var name = eq > 0 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[..eq] : arg;
             string? inline = eq > 0 && name.Length < arg.Length ? arg[(eq + 1)..] : null;
-            if (name is "--validate" or "--help" or "-h" or "--verbose" or "--headless" or "--unlock-all" or "--complete-all")
+            if (name is "--validate" or "--help" or "-h" or "--verbose" or "--timing" or "--headless" or "--unlock-all" or "--complete-all")
             {
                 if (inline is not null) { error = $"{name} takes no value"; return null; }
                 options = name switch
                 {
                     "--verbose" => options with { Verbose = true },
+                    "--timing" => options with { Timing = true },
                     "--headless" => options with { Headless = true },
                     "--unlock-all" => options with { UnlockAll = true },
                     "--complete-all" => options with { CompleteAll = true },
