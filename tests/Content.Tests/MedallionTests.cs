@@ -24,6 +24,8 @@ public class MedallionTests
             if (host.World.FindFirst<MapCameraController>() is null) continue;
             foreach (var button in host.World.FindAll<loadLevelButton>(includeInactive: true))
             {
+                // A gate to another map has no level key and one look.
+                if (button.prefKey == "") continue;
                 medallions++;
                 var waiting = PictureOf(button.startState, $"{scene} {button.levelName} waiting");
                 var solved = PictureOf(button.endState, $"{scene} {button.levelName} solved");

@@ -86,6 +86,9 @@ public sealed class LanguageMenu : Behaviour
         newGameBox?.LoadLocalization();
         quitGameBox?.LoadLocalization();
         foreach (var group in multiLocalizationScripts) group?.LoadLocalization();
+        // Label groups of the scene itself (a quote, the end titles) are refilled too; the menu lists only its own.
+        foreach (var group in World.FindAll<singleMultiLocalization>())
+            if (Array.IndexOf(multiLocalizationScripts, group) < 0) group.LoadLocalization();
     }
 
     /// <summary>The standard read of an entry in the menu's current language.</summary>
