@@ -13,7 +13,6 @@ public sealed class DeveloperOverlay(IDeveloperReadout? readout)
 {
     public const double RefreshSeconds = 0.25;
 
-    private const int FontSize = 20;
     private const int Padding = 8;
 
     private readonly StringBuilder _text = new();
@@ -22,7 +21,8 @@ public sealed class DeveloperOverlay(IDeveloperReadout? readout)
     private double _framesSince;
     private double _secondsSince;
     private double _lastFrameAt = double.NaN;
-    private int _lines;
+    private string[] _lines = [];
+    private int _measuredAt;
     private int _widest;
     private long _version;
     private long _drawnVersion = -1;
@@ -65,10 +65,8 @@ public sealed class DeveloperOverlay(IDeveloperReadout? readout)
         if (_utf8.Length < needed) _utf8 = new byte[needed];
         var length = Encoding.UTF8.GetBytes(text, _utf8);
         _utf8[length] = 0;
-        var lines = text.Split('\n');
-        _lines = lines.Length;
-        _widest = 0;
-        foreach (var line in lines) _widest = Math.Max(_widest, Raylib.MeasureText(line, FontSize));
+        _lines = text.Split('\n');
+        _measuredAt = 0;
         _version++;
     }
 
@@ -81,10 +79,18 @@ public sealed class DeveloperOverlay(IDeveloperReadout? readout)
             return;
         }
         _drawnVersion = _version;
-        if (_lines == 0) return;
-        var height = _lines * (FontSize + 2) + 2 * Padding;
+        if (_lines.Length == 0) return;
+        // Small enough that the longest line fits a narrow window; measured again only when it changes.
+        var size = Math.Clamp(Raylib.GetScreenWidth() / 32, 10, 20);
+        if (size != _measuredAt)
+        {
+            _measuredAt = size;
+            _widest = 0;
+            foreach (var line in _lines) _widest = Math.Max(_widest, Raylib.MeasureText(line, size));
+        }
+        var height = _lines.Length * (size + size / 10 + 2) + 2 * Padding;
         Raylib.DrawRectangle(0, 0, _widest + 2 * Padding, height, new Raylib_cs.Color(0, 0, 0, 190));
         fixed (byte* text = _utf8)
-            Raylib.DrawText((sbyte*)text, Padding, Padding, FontSize, new Raylib_cs.Color(230, 240, 200, 255));
+            Raylib.DrawText((sbyte*)text, Padding, Padding, size, new Raylib_cs.Color(230, 240, 200, 255));
     }
 }
