@@ -64,4 +64,42 @@ public class KeyboardSolveTests
         Assert.Equal(0, stack.currentItemIndex);
         Assert.Equal(2, progress.moves);
     }
+
+    /// <summary>The menu key (a gamepad's Start) opens the menu over a level, and Escape (B) closes it again.</summary>
+    [Fact]
+    public void The_menu_key_opens_the_menu_and_escape_closes_it()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene("Tides");
+        host.Step(30);
+        var menu = host.World.FindFirst<Game.Shell.MenuBehaviour>()!;
+        Assert.False(menu.isOpen);
+
+        host.PressKey(GameKey.Menu);
+        host.StepUntil(() => menu.isOpen, 60, "the menu to open");
+        host.Step(60);
+        host.PressKey(GameKey.Escape);
+        host.StepUntil(() => !menu.isOpen, 60, "the menu to close");
+        Assert.Equal("Tides", host.World.ActiveSceneName);
+    }
+
+    /// <summary>On the map, Tab finds the open medallion and Enter opens its level, as a tap does.</summary>
+    [Fact]
+    public void Tab_and_enter_open_a_level_from_the_map()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(Game.Core.SceneNames.ParkMap);
+        host.Step(30);
+        var medallion = host.World.FindAll<Game.Map.loadLevelButton>()
+            .First(b => b.levelName != "" && b.GetComponent<Collider2D>() is { IsActiveAndEnabled: true } && host.World.HitTest(b.GetComponent<Collider2D>()!.WorldCenter) == b.GetComponent<Collider2D>());
+        for (var tabs = 0; tabs < 30 && host.World.Focus.Focused?.SceneObject != medallion.SceneObject; tabs++)
+        {
+            host.PressKey(GameKey.Tab);
+            host.Step();
+        }
+        Assert.Same(medallion.SceneObject, host.World.Focus.Focused?.SceneObject);
+
+        host.PressKey(GameKey.Enter);
+        host.StepUntil(() => host.World.ActiveSceneName == medallion.levelName, 300, $"the level '{medallion.levelName}' to load");
+    }
 }
