@@ -73,8 +73,9 @@ public sealed class DesktopHost
         var platform = _services.Platform ?? new DesktopPlatform(_log);
         var pointer = new DesktopPointerImage();
         var tilt = new PointerTilt();
-        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer, Tilt = tilt });
         var fonts = fontsLoading.Result;
+        var measure = new RasterizerTextMeasure(new TextRasterizer(fonts, _log));
+        var world = new GameWorld(WorldSetup.Services(_log, _services.Content, _services.Preferences, audio) with { Platform = platform, PointerImage = pointer, Tilt = tilt, TextMeasure = measure });
         // The start scene is built for real only once its look-alike is done with the shared asset caches;
         // a first frame that comes before the parsing is done waits for each picture it needs.
         building.Wait();

@@ -34,6 +34,7 @@ public sealed partial class GameWorld
         PointerImage = services.PointerImage;
         Tilt = services.Tilt;
         Assets = services.Assets;
+        TextMeasure = services.TextMeasure;
         Scenes = services.Scenes;
         SortingLayers = services.SortingLayers;
         RethrowExceptions = services.RethrowExceptions;
@@ -76,6 +77,9 @@ public sealed partial class GameWorld
     public ITiltSensor Tilt { get; }
 
     public AssetLibrary? Assets { get; }
+
+    /// <summary>Measures labels in the fonts that draw them; null where the host has no fonts.</summary>
+    public ITextMeasure? TextMeasure { get; }
 
     public ISceneSource? Scenes { get; }
 

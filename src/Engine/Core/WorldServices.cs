@@ -20,6 +20,9 @@ public sealed record WorldServices
 
     public AssetLibrary? Assets { get; init; }
 
+    /// <summary>Measures labels in the fonts that draw them; none in headless worlds unless set.</summary>
+    public ITextMeasure? TextMeasure { get; init; }
+
     public ISceneSource? Scenes { get; init; }
 
     public SortingLayers SortingLayers { get; init; } = SortingLayers.Standard;

@@ -14,7 +14,7 @@ public sealed class HeadlessHost
     private readonly HashSet<GameKey> _keysNextFrame = [];
     private bool _wasHeld;
 
-    public HeadlessHost(ISceneSource? scenes = null, AssetLibrary? assets = null, IPreferenceStore? preferences = null, bool rethrowExceptions = true, SortingLayers? sortingLayers = null)
+    public HeadlessHost(ISceneSource? scenes = null, AssetLibrary? assets = null, IPreferenceStore? preferences = null, bool rethrowExceptions = true, SortingLayers? sortingLayers = null, ITextMeasure? textMeasure = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
         World = new GameWorld(WorldSetup.Services(Log, preferences: Preferences, audio: Audio) with
@@ -24,6 +24,7 @@ public sealed class HeadlessHost
             PointerImage = PointerImage,
             Tilt = Tilt,
             Assets = assets,
+            TextMeasure = textMeasure,
             Scenes = scenes,
             RethrowExceptions = rethrowExceptions,
             SortingLayers = sortingLayers ?? SortingLayers.Standard,
