@@ -86,6 +86,23 @@ public class TutorialPlayTests
     }
 
     [Fact]
+    public void The_tutorial_shown_again_is_a_tutorial_scene_with_the_same_lesson_and_way_on()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.Preferences.SetString(PrefKeys.Language, "EN");
+        host.LoadScene(SceneNames.DemoTutorial);
+        host.Step(2);
+
+        Assert.Equal(SceneTypes.Tutorial, host.World.FindFirst<Game.Shell.MenuBehaviour>()!.sceneType);
+        TutorialRun.PlayRecording(host);
+        Assert.True(host.World.MainCameraObject!.GetComponent<TutorialLevel>()!.endReached);
+        var button = host.World.Find("TutorialText/Continue")!;
+        host.StepUntil(() => button.GetComponent<SpriteRenderer>()!.Color.A == 1f, 150, "the continue button");
+        host.Pointer.Tap(button);
+        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.ParkMap, 60, "the park map");
+    }
+
+    [Fact]
     public void Escape_in_the_tutorial_fades_out_to_the_title()
     {
         var host = Open("EN");
