@@ -102,4 +102,21 @@ public class KeyboardSolveTests
         host.PressKey(GameKey.Enter);
         host.StepUntil(() => host.World.ActiveSceneName == medallion.levelName, 300, $"the level '{medallion.levelName}' to load");
     }
+
+    /// <summary>Holding the read key over a level in another language holds its text area as a long press does, and letting go ends it.</summary>
+    [Fact]
+    public void Holding_the_read_key_reads_the_level_text()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.Preferences.SetString(Game.Core.PrefKeys.Language, "DE");
+        host.LoadScene("Tides");
+        host.Step(30);
+        var area = host.World.FindFirst<Game.Text.localizationArea>()!;
+
+        host.ReadKeyHeld = true;
+        host.StepUntil(() => area.isActive, 60, "the text to be held");
+        host.ReadKeyHeld = false;
+        host.StepUntil(() => !area.isActive, 60, "the hold to end");
+        Assert.Equal(0, host.World.FindFirst<Game.Puzzle.LevelMainProgress>()!.moves);
+    }
 }
