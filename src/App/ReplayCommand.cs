@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Text;
 using Engine.Loading;
 
 namespace App;
@@ -33,8 +34,11 @@ internal static class ReplayCommand
                 new DesktopOptions { StartScene = recording.Scene, WindowSize = options.WindowSize, Replay = recording, Verbose = options.Verbose },
                 new DesktopServices { Preferences = preferences, Content = content, Log = log, Platform = platform, Readout = new Game.Content.DeveloperReadout() }).Run();
         }
+        // Measured with the desktop's own fonts, as the recorded run measured its labels.
+        using var fonts = FontLibrary.Load(content.Assets.Root, log);
         var tilt = new PointerTilt();
-        var world = new GameWorld(WorldSetup.Services(log, content, preferences) with { Platform = platform, Tilt = tilt });
+        var measure = new RasterizerTextMeasure(new TextRasterizer(fonts, log));
+        var world = new GameWorld(WorldSetup.Services(log, content, preferences) with { Platform = platform, Tilt = tilt, TextMeasure = measure });
         if (!world.LoadSceneNow(recording.Scene)) return 1;
         var player = new ReplayPlayer(world, recording, (input, frame) =>
             tilt.Follow(input.PointerPosition, input.PointerPresent, frame.ViewWidth, frame.ViewHeight, frame.DeltaTime));

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Text;
 using Engine.Loading;
 using SolutionFromRecording;
 
@@ -18,9 +19,11 @@ try
     var root = AssetRootLocator.Find() ?? throw new DirectoryNotFoundException("no assets folder beside the tool or above it");
     var content = ContentSetup.Open(root, log, Game.GameAssembly.Assembly);
     var (preferences, platform) = ReplayPlayer.StartServices(recording);
-    // The desktop turned its pointer into a tilt as it recorded; the replay must too.
+    // The desktop measured its labels with its fonts and turned its pointer into a tilt as it recorded; the replay must too.
+    using var fonts = FontLibrary.Load(content.Assets.Root, log);
     var tilt = new PointerTilt();
-    var world = new GameWorld(WorldSetup.Services(log, content, preferences) with { Platform = platform, Tilt = tilt });
+    var measure = new RasterizerTextMeasure(new TextRasterizer(fonts, log));
+    var world = new GameWorld(WorldSetup.Services(log, content, preferences) with { Platform = platform, Tilt = tilt, TextMeasure = measure });
     if (!world.LoadSceneNow(recording.Scene)) return 1;
     var solution = RecordingToSolution.Convert(recording, world, (input, frame) =>
         tilt.Follow(input.PointerPosition, input.PointerPresent, frame.ViewWidth, frame.ViewHeight, frame.DeltaTime));
