@@ -62,12 +62,10 @@ public sealed class RecordReplayCommandTests : IDisposable
         var stored = Directory.GetFiles(data).Select(File.ReadAllText).ToList();
         Assert.DoesNotContain(stored, text => text.Contains("levelsUnlocked", StringComparison.Ordinal) || text.Contains("CityMapReached", StringComparison.Ordinal));
 
-        var before = ThrowAwayFolders();
-        (code, output) = AppProcess.Run("--scene", "ParkMap", "--frames", "5", "--window", "540x960", "--complete-all");
+        // A temporary folder of the run's own, so that other runs' throw-away folders do not count.
+        var temporary = Directory.CreateDirectory(InFolder("tmp")).FullName;
+        (code, output) = AppProcess.Run(new Dictionary<string, string> { ["TMPDIR"] = temporary }, "--scene", "ParkMap", "--frames", "5", "--window", "540x960", "--complete-all");
         Assert.True(code == 0, $"exit {code}: {output}");
-        Assert.Equal(before, ThrowAwayFolders());
+        Assert.Empty(Directory.GetFileSystemEntries(temporary));
     }
-
-    private static string[] ThrowAwayFolders() =>
-        Directory.GetDirectories(Path.GetTempPath(), "picture-turns-complete-all-*").Order(StringComparer.Ordinal).ToArray();
 }
