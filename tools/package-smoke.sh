@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Starts the release package once, as a player would after extracting it: in a scratch folder, with a
 # home of its own and no .NET on the PATH. It must validate its content and draw five frames into a
-# screenshot (in a virtual display when there is no display). Takes the tarball tools/package.sh made.
+# screenshot (in a virtual display when there is no display), and install and remove itself for that
+# home's user. Takes the tarball tools/package.sh made.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 tarball=${1:-artifacts/picture-turns-linux-x64.tar.gz}
@@ -26,4 +27,16 @@ else
   run xvfb-run -a -s "-screen 0 1280x2000x24" "$game" --frames 5 --screenshot "$shot"
 fi
 [ -s "$shot" ] || { echo "package-smoke: no screenshot was written" >&2; exit 1; }
-echo "package-smoke: the package validates and draws ($(du -h "$tarball" | cut -f1) packed)"
+
+# Installed for the scratch home's user, the command, the menu entry and the icon appear and start the
+# game; removing takes them away again.
+run "$scratch/picture-turns/install.sh" > /dev/null
+home=$scratch/home
+for file in .local/bin/picture-turns .local/share/applications/picture-turns.desktop .local/share/icons/hicolor/scalable/apps/picture-turns.svg; do
+  [ -e "$home/$file" ] || { echo "package-smoke: install.sh did not make ~/$file" >&2; exit 1; }
+done
+run "$home/.local/bin/picture-turns" --validate > /dev/null
+run "$scratch/picture-turns/install.sh" --remove > /dev/null
+[ ! -e "$home/.local/bin/picture-turns" ] && [ ! -e "$home/.local/share/picture-turns" ] \
+  || { echo "package-smoke: install.sh --remove left the game behind" >&2; exit 1; }
+echo "package-smoke: the package validates, draws, installs and removes itself ($(du -h "$tarball" | cut -f1) packed)"
