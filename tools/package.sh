@@ -15,8 +15,8 @@ rm -rf artifacts/package "$tarball"
 mkdir -p "$stage"
 
 echo "Publishing the self-contained ReadyToRun build ..." >&2
-dotnet publish src/App -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
-  -p:DebugType=none -o "$stage/game" -v quiet -nologo >&2
+# The same publish profile as ./play.sh's build, with the runtime inside.
+dotnet publish src/App -p:PublishProfile=ReadyToRun --self-contained true -p:DebugType=none -o "$stage/game" -v quiet -nologo >&2
 cp -r assets "$stage/assets"
 cp tools/package/picture-turns tools/package/install.sh tools/package/README.txt "$stage/"
 cp tools/package/picture-turns.desktop "$stage/$name.desktop"

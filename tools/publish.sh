@@ -6,13 +6,13 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 out=out/play
-fingerprint=$( { find src build -type f \( -name '*.cs' -o -name '*.csproj' -o -name '*.fs' -o -name '*.txt' \) \
+fingerprint=$( { find src build -type f \( -name '*.cs' -o -name '*.csproj' -o -name '*.fs' -o -name '*.txt' -o -name '*.pubxml' \) \
                    -not -path '*/bin/*' -not -path '*/obj/*'; ls Directory.Build.props Directory.Build.targets; } \
                | LC_ALL=C sort | xargs sha256sum | sha256sum | cut -d' ' -f1)
 if [ ! -x "$out/App" ] || [ "$(cat "$out/.fingerprint" 2>/dev/null)" != "$fingerprint" ]; then
   echo "Publishing the game (ReadyToRun) into $out ..." >&2
   rm -rf "$out"
-  dotnet publish src/App -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out" -v quiet -nologo >&2
+  dotnet publish src/App -p:PublishProfile=ReadyToRun --self-contained false -o "$out" -v quiet -nologo >&2
   echo "$fingerprint" > "$out/.fingerprint"
 fi
 echo "$PWD/$out/App"
