@@ -7,10 +7,13 @@ namespace Content.Tests;
 
 /// <summary>
 /// The items of every stack wait off-stage at both ends of their clips and stand inside the picture at
-/// their stop point, so that only the current item of each stack is ever seen at rest.
+/// their stop point, so that only the current item of each stack is ever seen at rest. Off-stage means
+/// out of the tallest view a window shows (9:21: the 9:16 width, more above and below).
 /// </summary>
 public class LevelItemPoseTests
 {
+    private const float TallestHeightOverWidth = 21f / 9f;
+
     public static TheoryData<string> Levels() => LevelScenes.NamesWithStacks();
 
     [Theory]
@@ -21,7 +24,8 @@ public class LevelItemPoseTests
         host.LoadScene(scene);
         host.Step(2);
         var camera = host.World.MainCamera!;
-        var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        var halfWidth = camera.OrthographicSize * camera.Aspect;
+        var half = new Vector2(halfWidth, halfWidth * TallestHeightOverWidth);
         var items = host.World.FindAll<SwipeStackNewBehaviour>().SelectMany(s => s.items).OfType<SceneObject>().ToList();
         Assert.NotEmpty(items);
         // What a hidden-parts control keeps in a hidden stack is never seen, at its stop point too.
