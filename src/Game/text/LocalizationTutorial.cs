@@ -38,6 +38,7 @@ public sealed class LocalizationTutorial : Behaviour
     public string tapHoldTextKey = "";
     public string understandTextKey = "";
     public string birdsTextKey = "";
+    // Found per scene with the blur source; the first level switches the level texts itself while the lesson shows.
     public LocalizationBehaviour? localizationBehaviourCamScript;
     public BlurEffect? blurCamScrpt;
     public float blurInSpeed = 150f;
@@ -46,6 +47,7 @@ public sealed class LocalizationTutorial : Behaviour
     public float endBlur = 40f;
     public float newBlurSize;
     public float blurSize;
+    // Scenes may name the menu; the lesson reads nothing of it.
     public IMenu? menuBehaviour;
     public Color color;
     public IFade? thisFACS;

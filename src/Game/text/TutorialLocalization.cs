@@ -20,7 +20,6 @@ public sealed class TutorialLocalization : Behaviour
     private const float ParkedBackgroundX = -20f;
 
     public string language = LanguageCodes.English;
-    public SceneObject? tutorialText;
     public float progress;
     public float result;
     public LevelMainProgress? levelMainProgressScript;
@@ -41,6 +40,7 @@ public sealed class TutorialLocalization : Behaviour
     public bool mouseIsUp;
     public BlurEffect? blurCamScrpt;
     public float blurInSpeed = 200f;
+    // Scenes may set blurOutSpeed and startBlur; the closing blur only builds, from 0.
     public float blurOutSpeed = 200f;
     public float startBlur;
     public float endBlur = 30f;
