@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the keyboard's focus ring: a rounded frame, light with a dark edge so it shows on any picture,
-/// around the focused collider's box as the main camera sees it, on top of the game view. Drawn only
-/// while the navigator shows it (after a key press, until the mouse moves).
+/// Draws the keyboard's focus ring: light with a dark edge so it shows on any picture, a circle round a
+/// round collider and a rounded frame round any other, around the collider's box as the main camera sees
+/// it, on top of the game view. Drawn only while the navigator shows it (after a key press, until the
+/// mouse moves).
 /// </summary>
 public sealed class FocusRing
 {
@@ -14,6 +15,7 @@ public sealed class FocusRing
     private const float Margin = 6f;
 
     private Vector4? _drawn;
+    private bool _round;
 
     /// <summary>Whether the frame on screen already shows the ring as it is now (so a kept frame stays right).</summary>
     public bool Unchanged(GameWorld world, Letterbox box) => _drawn == Wanted(world, box);
@@ -23,8 +25,17 @@ public sealed class FocusRing
     {
         _drawn = Wanted(world, box);
         if (_drawn is not { } v) return;
+        _round = world.Focus.Focused is CircleCollider2D;
         var r = new Rectangle(v.X, v.Y, v.Z, v.W);
         var thickness = MathF.Max(2f, box.Height / 400f);
+        if (_round)
+        {
+            var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+            var radius = MathF.Max(r.Width, r.Height) / 2f;
+            Raylib.DrawRing(centre, radius, radius + 2f * thickness, 0f, 360f, 96, new Raylib_cs.Color(20, 20, 30, 200));
+            Raylib.DrawRing(centre, radius - thickness, radius + thickness, 0f, 360f, 96, new Raylib_cs.Color(255, 244, 200, 255));
+            return;
+        }
         var roundness = 0.25f;
         var outer = new Rectangle(r.X - thickness, r.Y - thickness, r.Width + 2f * thickness, r.Height + 2f * thickness);
         Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thickness, new Raylib_cs.Color(20, 20, 30, 200));
