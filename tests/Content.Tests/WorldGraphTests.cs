@@ -43,6 +43,7 @@ public class WorldGraphTests
             var written = new List<string>();
             if (detector is not null) written.Add(detector.progressKeyName);
             foreach (var twoKeys in world.FindAll<DoubleLevelKeyModificator>(true)) written.AddRange([twoKeys.firstKey, twoKeys.secondKey]);
+            if (world.FindFirst<StairsLevel>(true) is not null) written.AddRange([StairsLevel.UpKey, StairsLevel.DownKey]);
             var pathKeys = world.FindAll<PathBehaviour>(true).Select(p => p.key).ToList();
             facts[name] = new SceneFacts(name, isMap, detector?.progressKeyName, leads, medallions, pathKeys, written);
         }

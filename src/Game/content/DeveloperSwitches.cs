@@ -2,6 +2,7 @@ using Engine;
 using Engine.Loading;
 using Game.Core;
 using Game.Puzzle;
+using Game.Puzzle.Levels;
 
 namespace Game.Content;
 
@@ -24,7 +25,18 @@ public static class DeveloperSwitches
     /// The key each level stores when it is solved, from every scene with a completion detector, in scene
     /// name order. Each scene is built in a scratch world of its own.
     /// </summary>
-    public static IReadOnlyList<string> CompletionKeys(ContentSetup content)
+    public static IReadOnlyList<string> CompletionKeys(ContentSetup content) => Keys(content, secondWays: false);
+
+    /// <summary>
+    /// Stores every level of the content as solved (without a prize), as a level's completion does, and the
+    /// stair's way up as well as its way down, so that every path of the maps shows.
+    /// </summary>
+    public static void CompleteAll(IPreferenceStore store, ContentSetup content)
+    {
+        foreach (var key in Keys(content, secondWays: true)) LevelProgressRule.Store(store, key, prizeCount: 0);
+    }
+
+    private static List<string> Keys(ContentSetup content, bool secondWays)
     {
         var keys = new List<string>();
         foreach (var scene in content.Scenes.SceneNames.Order(StringComparer.Ordinal))
@@ -32,13 +44,8 @@ public static class DeveloperSwitches
             var host = content.NewHeadlessHost(rethrowExceptions: false);
             if (!host.World.LoadSceneNow(scene)) continue;
             if (host.World.FindFirst<levelComplitedIndication>() is { progressKeyName.Length: > 0 } level) keys.Add(level.progressKeyName);
+            if (secondWays && host.World.FindFirst<StairsLevel>() is not null) keys.Add(StairsLevel.UpKey);
         }
         return keys;
-    }
-
-    /// <summary>Stores every level of the content as solved (without a prize), as a level's completion does.</summary>
-    public static void CompleteAll(IPreferenceStore store, ContentSetup content)
-    {
-        foreach (var key in CompletionKeys(content)) LevelProgressRule.Store(store, key, prizeCount: 0);
     }
 }
