@@ -53,4 +53,40 @@ public sealed class PreferenceOverlayTests
         Assert.Equal(expected, overlay.GetInt("RUDetected", 7));
         Assert.Equal(0, stored.GetInt("RUDetected"));
     }
+
+    /// <summary>A recording's start state is the store as the run reads it: the overlaid key as it reads, the rest as stored.</summary>
+    [Fact]
+    public void A_snapshot_holds_the_overlaid_keys_as_they_read_until_the_game_writes_them()
+    {
+        var stored = new MemoryPreferenceStore();
+        stored.SetString("language", "DE");
+        stored.SetFloat("volume", 0.5f);
+        IPreferenceStore store = new PreferenceOverlay(new PreferenceOverlay(stored, "language", "JP"), "levelsUnlocked", "1");
+
+        Assert.Equal(new Dictionary<string, PreferenceValue>
+        {
+            ["language"] = PreferenceValue.Of("JP"),
+            ["levelsUnlocked"] = PreferenceValue.Of(1),
+            ["volume"] = PreferenceValue.Of(0.5f),
+        }, store.Snapshot());
+
+        store.SetInt("levelsUnlocked", 0);
+        Assert.Equal(PreferenceValue.Of(0), store.Snapshot()["levelsUnlocked"]);
+    }
+
+    [Fact]
+    public void A_scratch_store_snapshot_shows_its_own_writes_and_deletions_over_the_players_store()
+    {
+        var stored = new MemoryPreferenceStore();
+        stored.SetInt("kept", 1);
+        stored.SetInt("gone", 2);
+        var scratch = new ScratchPreferences(stored);
+        scratch.SetString("new", "x");
+        scratch.DeleteKey("gone");
+
+        Assert.Equal(new Dictionary<string, PreferenceValue> { ["kept"] = PreferenceValue.Of(1), ["new"] = PreferenceValue.Of("x") }, scratch.Snapshot());
+        scratch.DeleteAll();
+        Assert.Empty(scratch.Snapshot());
+        Assert.Equal(2, stored.Snapshot().Count);
+    }
 }
