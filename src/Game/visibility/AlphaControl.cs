@@ -145,8 +145,10 @@ public sealed class AlphaControl : Behaviour, IAlpha
     {
         if (blendColors is not { Length: > 0 } rows) return;
         var v = Math.Clamp(blendValue, 0f, 1f);
-        var k = Array.FindIndex(rows, row => row is not null && v <= row.animPoint);
-        if (k < 0) return;
+        // A plain loop: a predicate capturing the value would allocate on every fading frame.
+        var k = 0;
+        while (k < rows.Length && (rows[k] is null || v > rows[k].animPoint)) k++;
+        if (k == rows.Length) return;
         // The segment ending at row k; the first row opens the segment to the second.
         var from = rows[k == 0 ? 0 : k - 1] ?? rows[k];
         var to = (k == 0 ? rows[Math.Min(1, rows.Length - 1)] : rows[k]) ?? rows[k];
