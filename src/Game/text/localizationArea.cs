@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Puzzle;
 
 namespace Game.Text;
 
@@ -14,6 +16,8 @@ namespace Game.Text;
 /// </summary>
 public sealed class localizationArea : Behaviour, ITextArea, IHoldToRead
 {
+    private const string ColliderCopyName = "colliderBox";
+
     bool ITextArea.levelCompleted
     {
         get => levelCompleted;
@@ -26,6 +30,9 @@ public sealed class localizationArea : Behaviour, ITextArea, IHoldToRead
         set => disableLocalizationScript = value;
     }
 
+    public IStoryBook? hsScript;
+    // Scenes may name the book's pager; the pages' place and drag are read through the book's page texts.
+    public IStoryPager? hsCamScript;
     public IMenu? menuBehaviourScript;
     public IMapCamera? mapCamScript;
     public float clickTreshold;
@@ -72,9 +79,10 @@ public sealed class localizationArea : Behaviour, ITextArea, IHoldToRead
             levelCompleted = false;
         }
         if (!UpdateController()) return;
-        var bookOpen = hsLocalizationBehaviourScript is { BookOpen: true };
+        var bookOpen = hsScript is { isOpen: true } && hsLocalizationBehaviourScript is not null;
         var freePress = bookOpen || sceneType is SceneTypes.Map or SceneTypes.Quote;
-        clickTreshold = freePress ? hsClickTreshold : levelClickTreshold;
+        // The longer hold belongs to the scenes that carry the story book; without it every hold is a level's.
+        clickTreshold = freePress && hsScript is not null ? hsClickTreshold : levelClickTreshold;
         TrackHold(sceneType, freePress, bookOpen);
         PushToController();
         isActivePrev = isActive;
@@ -110,8 +118,42 @@ public sealed class localizationArea : Behaviour, ITextArea, IHoldToRead
         if (collider is not null) collider.Enabled = sceneType == SceneTypes.Level;
         mapCamScript = sceneType == SceneTypes.Map ? World.MainCameraObject?.GetComponent<IMapCamera>() : null;
         hsLocalizationBehaviourScript = World.FindFirst<IStoryPageTexts>();
+        // The book is persistent: a scene that names none reads the one that lives.
+        if (hsScript is null or Component { IsDestroyed: true }) hsScript = World.FindFirst<IStoryBook>();
         ClearColliderMask();
+        if (sceneType == SceneTypes.Level) MaskLocks();
         newSceneLoaded = false;
+    }
+
+    /// <summary>
+    /// Lays a copy of the own collider (circle or polygon) of every enabled lock that opens a remote control
+    /// under the mask, at the lock's place: where such a lock stands, a press is never taken for a hold to
+    /// read, even while the lock itself takes no press. The copies go with the level's completion.
+    /// </summary>
+    private void MaskLocks()
+    {
+        if (colliderMask is null) return;
+        foreach (var lockDial in World.FindAll<CircularLock>())
+        {
+            if (!lockDial.Enabled || lockDial.remoteCollider is null) continue;
+            var source = lockDial.GetComponent<Collider2D>();
+            if (source is not (CircleCollider2D or PolygonCollider2D)) continue;
+            var copy = World.CreateObject(ColliderCopyName, colliderMask);
+            var at = source.SceneObject.Transform.Position;
+            copy.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
+            if (source is CircleCollider2D circle)
+            {
+                var made = copy.AddComponent<CircleCollider2D>();
+                made.Radius = circle.Radius;
+                made.Offset = circle.Offset;
+            }
+            else if (source is PolygonCollider2D polygon)
+            {
+                var made = copy.AddComponent<PolygonCollider2D>();
+                made.Points = [.. polygon.Points];
+                made.Offset = polygon.Offset;
+            }
+        }
     }
 
     private void ClearColliderMask()

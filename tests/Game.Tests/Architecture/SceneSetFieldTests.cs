@@ -47,6 +47,8 @@ public class SceneSetFieldTests
         { typeof(AspectRatioAndSize), "hsCameraController", typeof(IStoryPager) },
         { typeof(LocalizationItem), "englishText", typeof(TextAnimation) },
         { typeof(localizationLayer), "englishText", typeof(TextAnimation) },
+        { typeof(localizationArea), "hsScript", typeof(IStoryBook) },
+        { typeof(localizationArea), "hsCamScript", typeof(IStoryPager) },
     };
 
     [Theory]

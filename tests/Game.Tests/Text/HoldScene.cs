@@ -57,13 +57,14 @@ internal sealed class HoldScene
     public MenuBehaviour? InGameMenu { get; private set; }
 
     /// <summary>Builds the scene with the stored language (none when null) and steps its first frame.</summary>
-    public static HoldScene Create(string? storedLanguage, bool map = false, IPreferenceStore? preferences = null, bool withMenu = false)
+    public static HoldScene Create(string? storedLanguage, bool map = false, IPreferenceStore? preferences = null, bool withMenu = false, bool withStoryBook = true)
     {
         var scene = new HoldScene(preferences);
         if (storedLanguage is not null) scene.Host.Preferences.SetString(PrefKeys.Language, storedLanguage);
         scene.World.Build(() =>
         {
             scene.Build(map);
+            if (withStoryBook) scene.World.CreateObject("HiddenStory").AddComponent<ClosedStoryBook>();
             if (withMenu) scene.AddInGameMenu(map);
         });
         scene.Host.Step();
@@ -143,6 +144,24 @@ internal sealed class HoldScene
         InGameMenu.localizationAreaScript = Area;
         Menu.menuBehaviour = InGameMenu;
         Area.menuBehaviourScript = InGameMenu;
+    }
+
+    /// <summary>A story book with its page texts that stays closed, as every scene of the game carries one.</summary>
+    private sealed class ClosedStoryBook : Behaviour, IStoryBook, IStoryPageTexts
+    {
+        public bool isOpen { get => false; set { } }
+        public IFade? TutorialFade => null;
+        public void moveOut(bool move) { }
+        public void ShowStory() { }
+        public void CheckPagesAndRefresh() { }
+        public void RefreshUnreadCounterAndSave() { }
+        public void InstantMove(int pageIndex) { }
+        public void ResetStory() { }
+        public bool BookOpen => false;
+        public float PagesX => 0f;
+        public bool PagesFollowDrag { set { } }
+        public void LoadNewlanguage(string language) { }
+        public void Hold(bool isActive, bool mouseIsUp) { }
     }
 
     private LocalizationItem Item(string name, string key)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Puzzle;
 using Game.Text;
 
 namespace Game.Tests.Text;
@@ -132,6 +133,48 @@ public class HoldToReadTests
     }
 
     [Fact]
+    public void A_level_load_lays_a_copy_of_each_enabled_lock_that_opens_a_remote_control_under_the_mask_where_a_press_reads_nothing()
+    {
+        var scene = HoldScene.Create("RU");
+        var remote = scene.World.CreateObject("Remote").AddComponent<CircleCollider2D>();
+        scene.World.Build(() =>
+        {
+            Lock(scene, "Round", new Vector2(-4f, 6f), remote, o => o.AddComponent<CircleCollider2D>().Radius = 1.5f);
+            Lock(scene, "Kite", new Vector2(4f, 6f), remote, o => o.AddComponent<PolygonCollider2D>().Points = [new(0f, 1f), new(1f, 0f), new(0f, -1f)]);
+            Lock(scene, "Free", new Vector2(0f, 8f), null, o => o.AddComponent<CircleCollider2D>());
+            Lock(scene, "Off", new Vector2(0f, 4f), remote, o => o.AddComponent<CircleCollider2D>()).Enabled = false;
+        });
+        scene.Area.newSceneLoaded = true;
+        scene.Host.Step();
+
+        var copies = scene.Area.colliderMask!.Children;
+        Assert.Equal(["colliderBox", "colliderBox"], copies.Select(c => c.Name));
+        var round = Assert.IsType<CircleCollider2D>(copies[0].GetComponent<Collider2D>());
+        Assert.Equal((1.5f, new Vector2(0.25f, 0f)), (round.Radius, round.Offset));
+        Assert.Equal(new Vector3(-4f, 6f, 0f), copies[0].Transform.LocalPosition);
+        var kite = Assert.IsType<PolygonCollider2D>(copies[1].GetComponent<Collider2D>());
+        Assert.Equal(3, kite.Points.Count);
+        Assert.Equal(new Vector3(4f, 6f, 0f), copies[1].Transform.LocalPosition);
+
+        // The lock itself takes no press now: the press lands on its copy, and no text is read.
+        scene.World.Find("Round")!.GetComponent<Collider2D>()!.Enabled = false;
+        scene.Host.Pointer.PressAt(new Vector2(-3.75f, 6f));
+        scene.Host.Step(10);
+        Assert.False(scene.Area.isActive);
+    }
+
+    private static CircularLock Lock(HoldScene scene, string name, Vector2 at, Collider2D? remote, Action<SceneObject> shape)
+    {
+        var o = scene.World.CreateObject(name);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        shape(o);
+        o.GetComponent<Collider2D>()!.Offset = new Vector2(0.25f, 0f);
+        var lockDial = o.AddComponent<CircularLock>();
+        lockDial.remoteCollider = remote;
+        return lockDial;
+    }
+
+    [Fact]
     public void On_a_map_a_still_hold_of_three_tenths_shows_the_texts()
     {
         var scene = HoldScene.Create("RU", map: true);
@@ -147,6 +190,16 @@ public class HoldToReadTests
         Assert.Equal("Пруд 0", scene.PondText.Text);
         Assert.Equal("Дюна 1", scene.Dunes.localizationText!.Text);
         Assert.False(scene.Map!.refresh);
+    }
+
+    [Theory]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 0.15f)]
+    public void On_a_map_the_long_hold_belongs_to_scenes_with_the_story_book(bool withStoryBook, float threshold)
+    {
+        var scene = HoldScene.Create("RU", map: true, withStoryBook: withStoryBook);
+        scene.Hold(2);
+        Assert.Equal(threshold, scene.Area.clickTreshold);
     }
 
     [Fact]
