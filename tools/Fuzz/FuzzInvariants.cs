@@ -1,18 +1,21 @@
 using Engine;
 using Game.Puzzle;
+using Game.Text;
 
 namespace Fuzz;
 
 /// <summary>
 /// What must hold after any frame, whatever the input was: finite transforms, colours and alphas with
 /// alphas in 0..1, stack indices inside their rings, a steady number of objects in a scene, no scene
-/// load left pending, and nothing logged as an error.
+/// load left pending, and nothing logged as an error. The hold-to-read area's lock masks are not counted:
+/// the area lays them when it first runs in a level (it sleeps in English) and clears them at completion.
 /// </summary>
 public sealed class FuzzInvariants
 {
     private readonly HeadlessHost _host;
     private readonly FuzzFigures _figures;
     private readonly List<SceneObject> _objects = [];
+    private readonly HashSet<SceneObject> _lockMasks = [];
     private string _scene = "";
     private int _objectCount = -1;
     private int _errorsSeen;
@@ -51,6 +54,9 @@ public sealed class FuzzInvariants
             _objectCount = -1;
         }
         _objects.Clear();
+        _lockMasks.Clear();
+        foreach (var area in world.FindAll<localizationArea>(includeInactive: true))
+            if (area.colliderMask is { } mask) _lockMasks.Add(mask);
         foreach (var root in world.Roots) Collect(root);
         if (_objectCount < 0) _objectCount = _objects.Count;
         else if (_objects.Count != _objectCount) Violation($"the scene held {_objectCount} objects and now holds {_objects.Count}");
@@ -99,6 +105,7 @@ public sealed class FuzzInvariants
     private void Collect(SceneObject o)
     {
         _objects.Add(o);
+        if (_lockMasks.Contains(o)) return;
         foreach (var child in o.Children) Collect(child);
     }
 
