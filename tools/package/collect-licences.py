@@ -39,8 +39,8 @@ def main(deps_file, out_dir):
         folder = cache / name.lower() / version
         if not folder.is_dir():
             sys.exit(f"collect-licences: package {name} {version} is not in {cache}: its licence is unknown")
-        spec = next(folder.glob("*.nuspec"), None)
-        text = spec.read_text(errors="replace") if spec else ""
+        nuspec = next(folder.glob("*.nuspec"), None)
+        text = nuspec.read_text(errors="replace") if nuspec else ""
         licence = nuspec_field(text, "license") or nuspec_field(text, "licenseUrl") or "see the files beside"
         copied = []
         for file in sorted(folder.iterdir()):
