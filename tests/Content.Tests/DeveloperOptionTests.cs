@@ -45,8 +45,8 @@ public class DeveloperOptionTests
         DeveloperSwitches.CompleteAll(store, LevelScenes.Content());
 
         var levels = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Solutions"), "*.yaml").Select(Path.GetFileNameWithoutExtension).ToList();
-        Assert.Equal(levels.Select(l => l + "Completed").Order(StringComparer.Ordinal), DeveloperSwitches.CompletionKeys(LevelScenes.Content()).Order(StringComparer.Ordinal));
-        Assert.All(levels, level => Assert.Equal(1, store.GetInt(level + "Completed")));
+        Assert.Equal(levels.Select(l => LevelScenes.KeyOf(l!)).Order(StringComparer.Ordinal), DeveloperSwitches.CompletionKeys(LevelScenes.Content()).Order(StringComparer.Ordinal));
+        Assert.All(levels, level => Assert.Equal(1, store.GetInt(LevelScenes.KeyOf(level!))));
         Assert.All(ParkMapPaths(store), p => Assert.True(p.keyState, $"the path '{p.SceneObject.Path}' is not shown"));
     }
 

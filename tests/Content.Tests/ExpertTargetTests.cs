@@ -52,7 +52,7 @@ public class ExpertTargetTests
         var host = LevelScenes.Content().NewHeadlessHost();
         host.Preferences.SetInt(PrefKeys.ExpertMode, expertOn ? 1 : 0);
         host.Preferences.SetInt(PrefKeys.ExpertModeInfoShown, 1);
-        if (storedBefore is { } s) host.Preferences.SetInt(scene + "Completed", s);
+        if (storedBefore is { } s) host.Preferences.SetInt(LevelScenes.KeyOf(scene), s);
         host.LoadScene(scene);
         host.Step(30);
         var counter = host.World.FindFirst<ExpertMode>(includeInactive: true)!;
@@ -63,6 +63,6 @@ public class ExpertTargetTests
         host.StepUntil(() => detector.levelCompleted, SolutionReplay.SettleBudget, $"'{scene}' to be solved");
         var moves = host.World.MainCameraObject!.GetComponent<LevelMainProgress>()!.moves;
         var expected = !expertOn ? 1 : moves <= counter.goldMoves ? 3 : moves <= counter.silverMoves ? 2 : 1;
-        return (expected, host.Preferences.GetInt(scene + "Completed"));
+        return (expected, host.Preferences.GetInt(LevelScenes.KeyOf(scene)));
     }
 }

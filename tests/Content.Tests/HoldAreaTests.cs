@@ -37,9 +37,11 @@ public class HoldAreaTests
     public void The_hold_works_the_same_in_a_level_entered_from_the_map()
     {
         var host = LevelScenes.Content().NewHeadlessHost();
-        // A returning player who chose German: the first-start question is not asked again.
+        // A returning player who chose German: the first-start question is not asked again, and the
+        // press-and-hold lesson of the first level has been seen.
         host.Preferences.SetString(PrefKeys.Language, "DE");
         host.Preferences.SetInt(PrefKeys.ENDetected, 1);
+        host.Preferences.SetInt(PrefKeys.LocalizationTutorialDisplayed, 1);
         host.LoadScene("Title");
         host.Step(30);
         host.Pointer.Tap(host.World.Find("StartButton")!);

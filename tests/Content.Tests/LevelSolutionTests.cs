@@ -30,7 +30,7 @@ public class LevelSolutionTests
         host.Preferences.SetInt(Game.Core.PrefKeys.SoundEnabled, 1);
         host.LoadScene(scene);
         var completion = host.World.FindFirst<levelComplitedIndication>()!;
-        Assert.Equal(scene + "Completed", completion.progressKeyName);
+        Assert.Equal(LevelScenes.KeyOf(scene), completion.progressKeyName);
 
         host.Step(IdleFrames);
         Assert.False(completion.levelCompleted, $"'{scene}' is solved before anyone touches it.");

@@ -21,8 +21,8 @@ public class SceneLinkTests
 
     public static TheoryData<string> Levels() => LevelScenes.Names();
 
-    /// <summary>The scenes the menu opens over: all but the title, which keeps its open button hidden.</summary>
-    public static TheoryData<string> Scenes() => [.. LevelScenes.Content().Scenes.SceneNames.Where(s => s != "Title")];
+    /// <summary>The scenes the menu opens over: all but the title, and the first level before it was ever solved, which keep the open button hidden.</summary>
+    public static TheoryData<string> Scenes() => [.. LevelScenes.Content().Scenes.SceneNames.Where(s => s is not ("Title" or "FirstBird"))];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -32,7 +32,7 @@ public class SceneLinkTests
         map.LoadScene("ParkMap");
         var button = map.World.Find(level + "Button")?.GetComponent<loadLevelButton>();
         Assert.True(button is not null, $"the park map has no button for '{level}'");
-        Assert.Equal((level, level + "Completed"), (button.levelName, button.prefKey));
+        Assert.Equal((level, LevelScenes.KeyOf(level)), (button.levelName, button.prefKey));
         var camera = map.World.MainCameraObject!.GetComponent<MapCameraController>()!;
 
         var host = LevelScenes.Content().NewHeadlessHost();
@@ -47,7 +47,7 @@ public class SceneLinkTests
         if (!continueButton.showPath) return;
         var path = map.World.Find(continueButton.pathName)?.GetComponent<PathBehaviour>();
         Assert.True(path is not null, $"the continue button of '{level}' announces '{continueButton.pathName}', which the park map does not have");
-        Assert.Equal(level + "Completed", path.key);
+        Assert.Equal(LevelScenes.KeyOf(level), path.key);
     }
 
     /// <summary>Every level with each way out of it before it is solved: Escape, or the menu's map entry.</summary>
@@ -57,7 +57,8 @@ public class SceneLinkTests
         foreach (var level in LevelScenes.Names())
         {
             data.Add(level, false);
-            data.Add(level, true);
+            // The first level keeps the menu closed until it has been solved once.
+            if (level != "FirstBird") data.Add(level, true);
         }
         return data;
     }
@@ -84,7 +85,7 @@ public class SceneLinkTests
 
         Assert.Equal(point, host.World.MainCamera!.Transform.Position.Y);
         Assert.Equal(0, host.Preferences.GetInt("changePathBool"));
-        Assert.False(host.Preferences.HasKey(level + "Completed"));
+        Assert.False(host.Preferences.HasKey(LevelScenes.KeyOf(level)));
         Assert.Empty(host.Log.Errors);
     }
 

@@ -38,7 +38,7 @@ public sealed class SolutionFromRecordingTests : IDisposable
         converter.LoadScene(scene);
         var text = RecordingToSolution.Convert(recording, converter.World);
 
-        Assert.Contains($"solved:\n  {scene}Completed: 1\n", text);
+        Assert.Contains($"solved:\n  {LevelScenes.KeyOf(scene)}: 1\n", text);
         var again = content.NewHeadlessHost();
         again.LoadScene(scene);
         new SolutionReplay(again, new LevelReadout(again.World)).Play(LevelSolution.Parse(text, $"converted {scene}"));

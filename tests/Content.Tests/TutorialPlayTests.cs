@@ -23,7 +23,7 @@ public class TutorialPlayTests
     }
 
     [Fact]
-    public void In_English_the_words_follow_the_steps_and_the_fifth_ends_the_tutorial_for_the_park_map()
+    public void In_English_the_words_follow_the_steps_and_the_fifth_ends_the_tutorial_for_the_first_level()
     {
         var host = Open("EN");
         var world = host.World;
@@ -51,7 +51,7 @@ public class TutorialPlayTests
 
         host.Pointer.Tap(button);
         host.Step(2);
-        Assert.Equal(SceneNames.ParkMap, world.ActiveSceneName);
+        Assert.Equal(SceneNames.FirstBird, world.ActiveSceneName);
         Assert.Empty(host.Log.Errors);
     }
 

@@ -38,6 +38,7 @@ public class WorldGraphTests
             }
             foreach (var way in world.FindAll<Game.Text.TutorialText>(true))
                 if (way.level != "") leads.Add(way.level);
+            foreach (var end in world.FindAll<Game.Text.TutorialText>(true)) leads.Add(end.level);
             foreach (var tap in world.FindAll<StartTap>(true))
                 leads.Add(content.Scenes.HasScene(tap.tutorialLevelName) ? tap.tutorialLevelName : "ParkMap");
             var written = new List<string>();

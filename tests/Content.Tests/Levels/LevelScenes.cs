@@ -31,6 +31,9 @@ public static class LevelScenes
         return names;
     }
 
+    /// <summary>The key a level stores when solved: "<level>Completed", except the first level's "BirdCompleted".</summary>
+    public static string KeyOf(string level) => level == "FirstBird" ? "BirdCompleted" : level + "Completed";
+
     /// <summary>Where the recorded solution of a level is copied beside the tests.</summary>
     public static string SolutionPath(string scene) => Path.Combine(AppContext.BaseDirectory, "Solutions", scene + ".yaml");
 }

@@ -6,7 +6,8 @@ namespace Content.Tests.Levels;
 
 /// <summary>
 /// The tutorial played by hand from its recording (tests/Content.Tests/Recordings/TutorialSwipe.yaml):
-/// five drags of the line, each checked at its checkpoint, then the continue button to the park map.
+/// five drags of the line, each checked at its checkpoint, then the continue button to the first level,
+/// whose recorded solution and continue button lead to the park map.
 /// </summary>
 public static class TutorialRun
 {
@@ -29,7 +30,7 @@ public static class TutorialRun
         }
     }
 
-    /// <summary>From the tutorial's opening (the scene loading or loaded) through its steps and the continue button to the park map.</summary>
+    /// <summary>From the tutorial's opening (the scene loading or loaded) through its steps, the first level and their continue buttons to the park map.</summary>
     public static void ToParkMap(HeadlessHost host, int budget)
     {
         host.StepUntil(() => host.World.ActiveSceneName == SceneNames.Tutorial, budget, "the tutorial");
@@ -38,6 +39,12 @@ public static class TutorialRun
         var button = host.World.Find("TutorialText/Continue")!;
         host.StepUntil(() => button.GetComponent<SpriteRenderer>()!.Color.A == 1f, 150, "the tutorial's continue button");
         host.Pointer.Tap(button);
-        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.ParkMap, budget, "the park map after the tutorial");
+        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.FirstBird, budget, "the first level after the tutorial");
+        host.Step(30);
+        foreach (var gesture in LevelSolution.Load(LevelScenes.SolutionPath(SceneNames.FirstBird)).Gestures) gesture.PlayOn(host);
+        var continueButton = host.World.Find("CompleteBox/Continue")!;
+        host.StepUntil(() => continueButton.GetComponent<Collider2D>()!.Enabled, 300, "the first level's continue button");
+        host.Pointer.Tap(continueButton);
+        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.ParkMap, budget, "the park map after the first level");
     }
 }
