@@ -54,11 +54,13 @@ public class SceneLinkTests
     public static TheoryData<string, bool> LevelsAndWaysOut()
     {
         var data = new TheoryData<string, bool>();
+        // The first level, before it was ever solved, keeps the menu closed and leaves for the tutorial
+        // shown again instead of the map.
         foreach (var level in LevelScenes.Names())
         {
+            if (level == "FirstBird") continue;
             data.Add(level, false);
-            // The first level keeps the menu closed until it has been solved once.
-            if (level != "FirstBird") data.Add(level, true);
+            data.Add(level, true);
         }
         return data;
     }

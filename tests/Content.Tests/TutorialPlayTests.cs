@@ -9,7 +9,7 @@ namespace Content.Tests;
 /// <summary>
 /// The tutorial played through with a recorded drag of its line: each drag is one step, the English words
 /// or the translation follow the steps, the fifth step ends it with the closing text, and the continue
-/// button leads to the park map.
+/// button leads to the first level.
 /// </summary>
 public class TutorialPlayTests
 {
@@ -99,7 +99,7 @@ public class TutorialPlayTests
         var button = host.World.Find("TutorialText/Continue")!;
         host.StepUntil(() => button.GetComponent<SpriteRenderer>()!.Color.A == 1f, 150, "the continue button");
         host.Pointer.Tap(button);
-        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.ParkMap, 60, "the park map");
+        host.StepUntil(() => host.World.ActiveSceneName == SceneNames.FirstBird, 60, "the first level");
     }
 
     [Fact]
