@@ -86,11 +86,19 @@ internal sealed class Lifecycle
     /// <summary>Recomputes activation below the object and wakes, enables or disables what changed.</summary>
     public void RefreshActivation(SceneObject root)
     {
-        _changed.Clear();
-        root.RecomputeActive(_changed);
-        if (_changed.Count == 0) return;
-        var changed = _changed.ToArray();
-        foreach (var o in changed) RefreshComponents(o);
+        // A hook may switch other objects, which calls in here again: each call works on its own stretch
+        // at the end of the shared list and removes it, so no copy is made (clips switch objects every frame).
+        var start = _changed.Count;
+        try
+        {
+            root.RecomputeActive(_changed);
+            var end = _changed.Count;
+            for (var i = start; i < end; i++) RefreshComponents(_changed[i]);
+        }
+        finally
+        {
+            _changed.RemoveRange(start, _changed.Count - start);
+        }
     }
 
     public void RefreshComponents(SceneObject o)
