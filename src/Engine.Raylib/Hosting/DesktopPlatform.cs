@@ -13,7 +13,15 @@ public sealed class DesktopPlatform : IPlatformServices
     public string SystemLanguage { get; } = Engine.SystemLanguage.FromProcessEnvironment().Read();
 
     public string Version { get; } =
-        typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        Shortened(typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0");
+
+    /// <summary>The build stamps the whole commit hash after a '+'; seven digits name the commit and fit the about box.</summary>
+    private static string Shortened(string version)
+    {
+        const int CommitDigits = 7;
+        var plus = version.IndexOf('+');
+        return plus < 0 || version.Length <= plus + 1 + CommitDigits ? version : version[..(plus + 1 + CommitDigits)];
+    }
 
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
