@@ -1,12 +1,13 @@
 using Engine;
 using Game.Puzzle;
+using Game.Story;
 using Game.Text;
 
 namespace Fuzz;
 
 /// <summary>
 /// What must hold after any frame, whatever the input was: finite transforms, colours and alphas with
-/// alphas in 0..1, stack indices inside their rings, a steady number of objects in a scene, no scene
+/// alphas in 0..1, stack indices inside their rings, a steady number of objects in a scene and language, no scene
 /// load left pending, and nothing logged as an error. The hold-to-read area's lock masks are not counted:
 /// the area lays them when it first runs in a level (it sleeps in English) and clears them at completion.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class FuzzInvariants
     private readonly List<SceneObject> _objects = [];
     private readonly HashSet<SceneObject> _lockMasks = [];
     private string _scene = "";
+    private string _language = "";
     private int _objectCount = -1;
     private int _errorsSeen;
     private int _pendingChecks;
@@ -48,9 +50,13 @@ public sealed class FuzzInvariants
     public void CheckScene()
     {
         var world = _host.World;
-        if (world.ActiveSceneName != _scene)
+        // The story book holds translated pages for the language its texts were last built in (English has
+        // none), so a rebuild in another language changes the count.
+        var language = world.FindFirst<HSLocalizationBehaviour>(true)?.language ?? "";
+        if (world.ActiveSceneName != _scene || language != _language)
         {
             _scene = world.ActiveSceneName;
+            _language = language;
             _objectCount = -1;
         }
         _objects.Clear();

@@ -13,7 +13,7 @@ using LevelShots;
 // "--set KEY=NUMBER" (any number of times, before the other arguments) stores an int preference first,
 // for example --set ExpertMode=1 to play with the expert counter or --set ColorBlindMode=1; "--half"
 // draws the pictures at 540x960. With --menu, the menu's boxes and dialogs and a level in three
-// window shapes (see MenuShots).
+// window shapes (see MenuShots); with --story, the hidden story (see StoryShots).
 var stored = new List<(string Key, int Value)>();
 var halfSize = args.Length > 0 && args[0] == "--half";
 if (halfSize) args = args[1..];
@@ -25,12 +25,14 @@ while (args.Length >= 2 && args[0] == "--set" && args[1].Split('=') is [var key,
 var journey = args.Length == 3 && args[0] == "--journey";
 var still = args.Length == 4 && args[0] == "--still";
 var menuShots = args.Length is 2 or 3 && args[0] == "--menu";
-if (!menuShots && (args.Length is not (3 or 4) || (journey && args.Length != 3)))
+var storyShots = args.Length == 3 && args[0] == "--story";
+if (!menuShots && !storyShots && (args.Length is not (3 or 4) || (journey && args.Length != 3)))
 {
     Console.Error.WriteLine("Usage: LevelShots [--half] [--set KEY=NUMBER]... SCENE SOLUTION.yaml OUTPUT-FOLDER [LANGUAGE]");
     Console.Error.WriteLine("       LevelShots --journey SOLUTIONS-FOLDER OUTPUT-FOLDER   (run under a display, e.g. xvfb-run -a)");
     Console.Error.WriteLine("       LevelShots [--half] [--set KEY=NUMBER]... --still SCENE OUTPUT-FOLDER NAME   (the scene once its cover has faded)");
     Console.Error.WriteLine("       LevelShots --menu OUTPUT-FOLDER [LANGUAGE]   (the menu's boxes and dialogs, a level in three window shapes)");
+    Console.Error.WriteLine("       LevelShots --story SOLUTIONS-FOLDER OUTPUT-FOLDER   (the hidden story: a word found, the book, its translations, the portal)");
     return 2;
 }
 var log = new ConsoleLog(LogLevel.Warning);
@@ -42,6 +44,11 @@ if (root is null)
 }
 using var window = GameWindow.Open("Level shots", (540, 960), log);
 using var camera = new ShotCamera(root, window, log, args[menuShots ? 1 : 2], halfSize ? 2 : 1);
+if (storyShots)
+{
+    new StoryShots(camera, () => ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost(), args[1]).Run();
+    return 0;
+}
 var host = ContentSetup.Open(root, log, Game.GameAssembly.Assembly).NewHeadlessHost();
 foreach (var (key, value) in stored) host.Preferences.SetInt(key, value);
 if (menuShots)

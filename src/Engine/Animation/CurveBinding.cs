@@ -150,11 +150,19 @@ internal sealed class CurveBinding
         return v;
     }
 
-    private static Color WithChannel(Color c, int channel, float value) => channel switch
+    /// <summary>
+    /// A colour channel lies in 0..1; a smooth curve between keys at 0 or 1 can miss them by a rounding
+    /// error, which is clamped away here.
+    /// </summary>
+    private static Color WithChannel(Color c, int channel, float value)
     {
-        0 => c with { R = value },
-        1 => c with { G = value },
-        2 => c with { B = value },
-        _ => c with { A = value },
-    };
+        value = Math.Clamp(value, 0f, 1f);
+        return channel switch
+        {
+            0 => c with { R = value },
+            1 => c with { G = value },
+            2 => c with { B = value },
+            _ => c with { A = value },
+        };
+    }
 }

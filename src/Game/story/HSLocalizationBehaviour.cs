@@ -41,8 +41,15 @@ public sealed class HSLocalizationBehaviour : Behaviour, IStoryPageTexts
         mouseIsUp = pointerUp;
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => MakeSlots();
+
+    /// <summary>
+    /// One slot per page container and per pager button. A language change may come before this object has
+    /// started (the title's first language choice), so the slots are also made on first use.
+    /// </summary>
+    private void MakeSlots()
     {
+        if (hiddenStoryBehaviourScript) return;
         hiddenStoryBehaviourScript = GetComponent<HiddenStoryBehaviour>();
         if (!hsCameraController && hiddenStoryBehaviourScript) hsCameraController = hiddenStoryBehaviourScript!.hsCameraController;
         var pages = hsCameraController ? hsCameraController!.pageContainers.Length : 0;
@@ -66,6 +73,7 @@ public sealed class HSLocalizationBehaviour : Behaviour, IStoryPageTexts
 
     public void LoadNewlanguage(string newLanguage)
     {
+        MakeSlots();
         language = newLanguage;
         for (var i = 0; i < hsLocalizationParts.Length; i++)
         {

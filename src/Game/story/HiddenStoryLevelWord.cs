@@ -62,6 +62,9 @@ public sealed partial class HiddenStoryLevelWord : Behaviour
     public float transposedAlpha_prev = -1f;
     public Color color = Color.Clear;
 
+    // The found key, built once: a level word reads it every tick.
+    private string _foundKey = "";
+
     /// <summary>The alpha of the visibility reference; 0 without one.</summary>
     private float ReferenceAlpha => alphaRef_SR ? alphaRef_SR!.Color.A : 0f;
 
@@ -100,7 +103,8 @@ public sealed partial class HiddenStoryLevelWord : Behaviour
         wordCollider = GetComponent<Collider2D>();
         animator = GetComponent<Animator>();
         progressScript = World.MainCameraObject?.GetComponent<ILevelProgress>();
-        found = World.Preferences.GetInt(PrefKeys.WordFound(hiddenStoryWordName)) > 0;
+        _foundKey = PrefKeys.WordFound(hiddenStoryWordName);
+        found = World.Preferences.GetInt(_foundKey) > 0;
         if (!StoryMaps.IsMap(World.ActiveSceneName)) return;
         onMap = true;
         if (overRect) SetAlpha(overRect!, found ? 1f : 0f);
@@ -110,8 +114,11 @@ public sealed partial class HiddenStoryLevelWord : Behaviour
     private void TickLevelWord()
     {
         if (progressScript is not null) globalProgress = progressScript.levelProgress;
-        found = World.Preferences.GetInt(PrefKeys.WordFound(hiddenStoryWordName)) == 1;
-        if (wordCollider) wordCollider!.Enabled = !found;
+        found = World.Preferences.GetInt(_foundKey) == 1;
+        // Pressable only while not found and exactly at the key; written once, so the collider does not
+        // flicker off and on within the tick.
+        var pressable = !found && progressKey == globalProgress && ModificatorInPlace();
+        if (wordCollider && wordCollider!.Enabled != pressable) wordCollider.Enabled = pressable;
         if (found)
         {
             blinkAlphaMultiplier = 1f;
@@ -120,15 +127,14 @@ public sealed partial class HiddenStoryLevelWord : Behaviour
         }
         else
         {
-            var atKey = progressKey == globalProgress && ModificatorInPlace();
-            if (wordCollider) wordCollider!.Enabled = atKey;
             var blinking = globalProgress - progressKeyOutStep <= progressKey && progressKey <= globalProgress + progressKeyOutStep;
             if (animator) animator!.SetBool("Blink", blinking);
             if (useCustomColor && overRect_SR) overRect_SR!.Color = blinking ? customBlinkColor : originalColor;
         }
         refColor = alphaRef_SR ? alphaRef_SR!.Color : Color.Clear;
         refAlpha = refColor.A;
-        transposedAlpha = localAnimAlpha * refAlpha * blinkAlphaMultiplier;
+        // A smooth clip may overshoot its keys by a rounding error; an alpha stays within 0..1.
+        transposedAlpha = Math.Clamp(localAnimAlpha * refAlpha * blinkAlphaMultiplier, 0f, 1f);
         if (transposedAlpha == transposedAlpha_prev) return;
         if (overRectRenderer) overRectRenderer!.Material.Color = overRectRenderer.Material.Color.WithAlpha(transposedAlpha);
         if (overTextRenderer) overTextRenderer!.Material.Color = overTextRenderer.Material.Color.WithAlpha(transposedAlpha);

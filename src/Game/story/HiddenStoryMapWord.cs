@@ -10,14 +10,21 @@ public sealed class HiddenStoryMapWord : Behaviour
     public bool found;
     public SceneObject? overText, overRect;
 
-    protected override void OnStart() => Refresh();
+    // The found key, built once: the marker reads it every tick.
+    private string _foundKey = "";
+
+    protected override void OnStart()
+    {
+        _foundKey = PrefKeys.WordFound(hiddenStoryWordName);
+        Refresh();
+    }
 
     protected override void OnTick() => Refresh();
 
     private void Refresh()
     {
         if (hiddenStoryWordName == "") return;
-        found = World.Preferences.GetInt(PrefKeys.WordFound(hiddenStoryWordName)) > 0;
+        found = World.Preferences.GetInt(_foundKey) > 0;
         if (overRect) overRect!.SetActive(found);
         if (overText) overText!.SetActive(found);
     }

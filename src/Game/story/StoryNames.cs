@@ -7,5 +7,5 @@ internal static class StoryNames
     public const string Book = "HiddenStory";
 
     /// <summary>The menu's story button, which opens the book and carries the unread badge.</summary>
-    public const string StoryButton = Game.Core.MenuPaths.Root + "/StoryButton";
+    public const string StoryButton = Game.Core.MenuPaths.Root + "/MenuButton/StoryButton";
 }

@@ -66,7 +66,7 @@ internal sealed class StoryFixture
 
     public ProgressStandIn Progress => World.MainCameraObject!.GetComponent<ProgressStandIn>()!;
 
-    public HiddenStoryButtonBehaviour StoryButton => World.Find(MenuPaths.Root + "/StoryButton")!.GetComponent<HiddenStoryButtonBehaviour>()!;
+    public HiddenStoryButtonBehaviour StoryButton => World.Find(MenuPaths.Root + "/MenuButton/StoryButton")!.GetComponent<HiddenStoryButtonBehaviour>()!;
 
     public MenuBehaviour Menu => World.Find(MenuPaths.Root)!.GetComponent<MenuBehaviour>()!;
 
@@ -149,7 +149,7 @@ internal sealed class StoryFixture
         var close = Faded(w, "CloseButton", menu, shown: false);
         behaviour.closeButton = close;
 
-        var storyButton = Faded(w, "StoryButton", menu, shown: false);
+        var storyButton = Faded(w, "StoryButton", holder, shown: false);
         storyButton.Transform.LocalPosition = new Vector3(-6f, 10f, 0f);
         var button = storyButton.AddComponent<HiddenStoryButtonBehaviour>();
         var badge = w.CreateObject("Badge", storyButton);
@@ -364,7 +364,7 @@ internal sealed class StoryFixture
         var pickup = line.AddComponent<WordPickupLine>();
         pickup.line = w.CreateObject("Line", line);
         pickup.line.AddComponent<SpriteRenderer>();
-        pickup.iconPath = MenuPaths.Root + "/StoryButton";
+        pickup.iconPath = MenuPaths.Root + "/MenuButton/StoryButton";
         word.pickupAnimScript = pickup;
         word.pickupAnimColor = new Color(0.2f, 0.9f, 0.4f, 1f);
     }
