@@ -111,4 +111,21 @@ public class TutorialPlayTests
         host.PressKey(GameKey.Escape);
         host.StepUntil(() => host.World.ActiveSceneName == SceneNames.Title, 90, "the title");
     }
+
+    [Fact]
+    public void Escape_with_the_menu_open_closes_the_menu_and_stays_in_the_tutorial()
+    {
+        var host = Open("EN");
+        host.Step(30);
+        var menu = host.World.FindFirst<IMenu>()!;
+        host.Pointer.Tap(host.World.Find("MenuController/MenuButton/OpenButton")!);
+        host.StepUntil(() => menu.isOpen, 120, "the menu to open");
+
+        host.PressKey(GameKey.Escape);
+        host.StepUntil(() => !menu.isOpen, 120, "the menu to close");
+        host.Step(60);
+
+        Assert.Equal(SceneNames.Tutorial, host.World.ActiveSceneName);
+        Assert.Equal(0f, host.World.MainCameraObject!.GetComponent<TutorialLevel>()!.fadeSquareRenderer!.Material.Color.A);
+    }
 }

@@ -10,7 +10,7 @@ namespace Game.Text;
 /// line fades in after half a second and the hint arrows start after two and a half; a step made pauses
 /// the hint, and five seconds without one plays it again. When the line is let go on its last step the
 /// tutorial ends: the line fades, and a second later the English text plays its closing part. Escape
-/// fades to black and returns to the title.
+/// fades to black and returns to the title, except while the menu is open: there Escape is the menu's.
 /// </summary>
 public sealed class TutorialLevel : Behaviour
 {
@@ -47,6 +47,7 @@ public sealed class TutorialLevel : Behaviour
     private IFade? _lineFade;
     private LevelMainProgress? _progress;
     private bool _fadeStarted;
+    private IMenu? _menu;
 
     protected override void OnStart()
     {
@@ -59,6 +60,7 @@ public sealed class TutorialLevel : Behaviour
         levelText = World.Find(LevelTextName);
         hideSquare = World.Find(HideSquareName);
         fadeSquareRenderer = GetComponent<levelFadeIn>()?.fadeSquare?.GetComponent<Renderer>();
+        _menu = World.FindFirst<IMenu>();
         Invoke(nameof(ShowLine), 0.5f);
         Invoke(nameof(ShowArrows), arrowsStartPause);
     }
@@ -78,7 +80,7 @@ public sealed class TutorialLevel : Behaviour
 
     protected override void OnLateTick()
     {
-        if (Input.EscapeWentDown && !_fadeStarted && GetComponent<levelFadeIn>() is { } fade)
+        if (Input.EscapeWentDown && !_fadeStarted && _menu is not { isOpen: true } && GetComponent<levelFadeIn>() is { } fade)
         {
             _fadeStarted = true;
             fade.isActive = true;
