@@ -25,6 +25,8 @@ public sealed partial class MenuButtons : Behaviour
     public FadeAndColliderSwitch? newGameDialogBoxFACS;
     public bool loadScane;
     public string? levelName;
+    // Scenes may list the story's word behaviours here; no entry reads them, so any behaviour will do.
+    public Behaviour?[] hsParts = [];
     public MenuBehaviour? menuBehaviourScript;
     // Scenes may set these three; no entry reads them.
     public bool hsTutorialIsVisible;

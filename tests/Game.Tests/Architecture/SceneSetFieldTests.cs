@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Engine;
+using Engine.Loading;
 using Game.Core;
 using Game.Shell;
 using Game.Text;
@@ -50,6 +51,68 @@ public class SceneSetFieldTests
         { typeof(localizationArea), "hsScript", typeof(IStoryBook) },
         { typeof(localizationArea), "hsCamScript", typeof(IStoryPager) },
     };
+
+    private const string SceneFile = """
+        # Scene data naming the fields that scenes may set although no code reads them, and the marker types.
+        objects:
+          - name: Main Camera
+            components:
+              - Camera: { isMain: true }
+              - AspectRatioAndSize:
+                  ratioK: 1
+                  menuButton34Position: [1, 2]
+                  menuButton916Position: [1, 2]
+                  hiddenStoryButton34Position: [1, 2]
+                  hiddenStoryButton916Position: [1, 2]
+                  hiddenStoryUI34Position: [1, 2]
+                  hiddenStoryUI916Position: [1, 2]
+                  camPrevPos: [1, 2, 3]
+                  hsPortalLines: "@Lines"
+                  hsTextScale_iPad: 0.7
+          - name: Lines
+          - name: Music
+            components:
+              - AudioSource
+              - MusicBehaviour: { firstInit: false }
+          - name: Haptics
+            components:
+              - HapticMenuButton: { firstInit: false }
+          - name: Entry
+            components:
+              - MenuButtons: { hsParts: ["@Music"] }
+              - SuspendedModeButtons: { color: 0.5, localizationTutorialBox: "@Lines" }
+              - SuspendedModeDialog
+              - FadeSound
+              - resetProgressButton
+          - name: Text
+            components:
+              - LocalizationItem
+              - localizationLayer
+        """;
+
+    [Fact]
+    public void Scene_data_naming_them_loads_without_a_diagnostic()
+    {
+        var root = Directory.CreateTempSubdirectory("scene-set-fields").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "scenes"));
+            File.WriteAllText(Path.Combine(root, "scenes", "Fields.scene.yaml"), SceneFile);
+            var log = new RecordingLog();
+            var content = ContentSetup.Open(root, log, GameAssembly.Assembly);
+            var report = content.Validate();
+            Assert.True(report.IsClean, string.Join("\n", report.Diagnostics));
+            var host = content.NewHeadlessHost();
+            host.LoadScene("Fields");
+            Assert.Equal(0.7f, host.World.FindFirst<AspectRatioAndSize>()!.hsTextScale_iPad);
+            Assert.Single(host.World.FindFirst<MenuButtons>()!.hsParts);
+            Assert.Empty(log.Errors);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(References))]
