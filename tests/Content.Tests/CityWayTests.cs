@@ -21,12 +21,12 @@ public class CityWayTests
         var prefs = host.Preferences;
         prefs.SetInt("SoundEnabled", 1);
         prefs.SetInt("MusicEnabled", 1);
-        prefs.SetFloat("mapStartPoint", 98f);
+        prefs.SetFloat("mapStartPoint", 112f);
         host.LoadScene("ParkMap");
         host.Step(40);
         Assert.False(host.World.Find("CityGateButton")!.GetComponent<FadeAndColliderSwitch>()!.isActive);
 
-        prefs.SetInt("CloudburstCompleted", 1);
+        prefs.SetInt("InklingCompleted", 1);
         host.LoadScene("ParkMap");
         var gate = host.World.Find("CityGateButton")!;
         host.StepUntil(() => gate.GetComponent<Collider2D>()!.Enabled, LoadBudget, "the city gate to open");
@@ -38,7 +38,7 @@ public class CityWayTests
         Assert.Equal("What is the city but the people?", host.World.Find("Quote/Text")!.GetComponent<RichTextLabel>()!.Text);
 
         var tapArea = host.World.Find("TapArea")!;
-        host.StepUntil(() => tapArea.GetComponent<Collider2D>()!.Enabled, LoadBudget, "the quote's tap area");
+        host.StepUntil(() => tapArea.GetComponent<Collider2D>()!.Enabled, LoadBudget, "the quote's tap area once the cover has cleared");
         host.Pointer.Tap(tapArea);
         host.StepUntil(() => host.World.ActiveSceneName == "CityMap", LoadBudget, "the city map");
         host.Step(2);
@@ -50,7 +50,7 @@ public class CityWayTests
         host.Pointer.Tap(host.World.Find("ParkGateButton")!);
         host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, "the park map");
         host.Step(2);
-        Assert.Equal(98f, host.World.MainCameraObject!.Transform.Position.Y, 0.5f);
+        Assert.Equal(112f, host.World.MainCameraObject!.Transform.Position.Y, 0.5f);
         Assert.Equal("ParkMap", prefs.GetString("currentMap"));
         Assert.Empty(host.Log.Errors);
     }

@@ -71,7 +71,18 @@ public sealed class PathBehaviour : Behaviour, IPathKeySource
             prefs.SetInt(PrefKeys.ChangePathBool, 0);
         }
         if (this_fadeSequence is not null) this_fadeSequence.isActive = keyState;
-        if (unlockLevelFader is not null) unlockLevelFader.isActive = keyState;
+        if (unlockLevelFader is not null) unlockLevelFader.isActive = keyState || AnotherPathOpens(unlockLevelFader);
         if (unlocked > 0 && unlockLevelFader is not null) unlockLevelFader.isActive = true;
+    }
+
+    /// <summary>
+    /// A level reached by two paths (the two ways out of a two-way level) opens when either is open: a
+    /// closed path must not close what the other opened, whichever of them starts last.
+    /// </summary>
+    private bool AnotherPathOpens(FadeAndColliderSwitch fader)
+    {
+        foreach (var other in World.FindAll<PathBehaviour>())
+            if (other != this && other.unlockLevelFader == fader && World.Preferences.GetInt(other.key) > 0) return true;
+        return false;
     }
 }

@@ -267,6 +267,24 @@ public class MapScriptTests
         host.Pointer.Tap(button);
         Assert.Equal([0], book.Pages);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_reached_by_two_paths_opens_when_either_is_open_whichever_starts_last(bool openPathFirst)
+    {
+        FadeAndColliderSwitch next = null!;
+        ShellWorld.Make(world =>
+        {
+            next = ShellWorld.Box(world, "NextButton");
+            foreach (var key in openPathFirst ? new[] { "DownCompleted", "UpCompleted" } : ["UpCompleted", "DownCompleted"])
+            {
+                var path = world.CreateObject(key + "Path").AddComponent<PathBehaviour>();
+                (path.key, path.unlockLevelFader) = (key, next);
+            }
+        }, prefs => prefs.SetInt("DownCompleted", 1));
+        Assert.True(next.isActive);
+    }
 }
 
 /// <summary>A story book that records the pages it is told to jump to.</summary>
