@@ -28,6 +28,10 @@ public class SceneBaseTests
     }
 
     [Fact]
+    public void A_value_an_override_writes_stands_over_the_value_its_base_derives_for_that_member() =>
+        Assert.Equal(7, ValuesAt(FixtureContent.Load("FramedCounted"), "Header").count);
+
+    [Fact]
     public void A_vector_written_as_a_reference_is_that_objects_world_position()
     {
         var body = ValuesAt(FixtureContent.Load("Framed"), "Body");

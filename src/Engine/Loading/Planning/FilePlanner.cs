@@ -283,7 +283,11 @@ internal sealed class FilePlanner
             if (f.Name is not ("enabled" or "Enabled")) { rest.Add(f); continue; }
             if (Check(ObjectFields.TryActive(f.Value, out var on, out _), f.Value, spot, "enabled is true or false")) component.Enabled = on;
         }
-        component.Assignments.AddRange(_values.ReadMembers(component.Type, rest, spot));
+        var written = _values.ReadMembers(component.Type, rest, spot);
+        // A value written here (an override over its template) replaces a value the template derives for
+        // the same member; derived values are applied last and would otherwise overwrite it.
+        component.Assignments.RemoveAll(a => a.IsDerived && written.Exists(w => w.Member.Name == a.Member.Name));
+        component.Assignments.AddRange(written);
     }
 
     private bool Check(bool ok, DataNode node, SourceSpot spot, string? problem)
