@@ -114,7 +114,7 @@ public static class ReportBenchmark
         table.Add("  the same in frames of the map", new Samples([mapReturns.Median / mapFrame]), "frames", "F1", goalValue: 2, goalText: "≤ 2");
 
         foreach (var (scene, f) in frames)
-            table.Add($"{scene} frame at 540x960 (moving) vs its replayed draw list", f.MovingMs, "ms", "F2", f.ReplayMs, goalRatio: 1.15, goalText: "≤ 1.15×");
+            table.Add($"{scene} frame at 540x960 (moving) vs its replayed draw list", f.MovingMs, "ms", "F2", f.ReplayMs, goalRatio: 1.15, goalText: "≤ 1.15×", pairRatios: f.MovingMs.DividedPairwiseBy(f.ReplayMs));
         foreach (var level in levels)
             table.Add($"{level} idle frame vs a moving one, 540x960", frames[level].IdleMs, "ms", "F2", frames[level].MovingMs, goalRatio: 0.25, goalText: "≤ 0.25×");
 
@@ -129,7 +129,7 @@ public static class ReportBenchmark
         {
             tour.Change(scene);
             var f = tour.Frames(scene);
-            table.Add($"{scene} frame at 1080x1920 (moving) vs its replayed draw list", f.MovingMs, "ms", "F2", f.ReplayMs, goalRatio: 1.15, goalText: "≤ 1.15×");
+            table.Add($"{scene} frame at 1080x1920 (moving) vs its replayed draw list", f.MovingMs, "ms", "F2", f.ReplayMs, goalRatio: 1.15, goalText: "≤ 1.15×", pairRatios: f.MovingMs.DividedPairwiseBy(f.ReplayMs));
         }
     }
 

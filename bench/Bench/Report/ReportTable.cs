@@ -9,10 +9,14 @@ public sealed class ReportTable
     private int _met;
     private int _missed;
 
-    /// <summary>A measured figure against a reference; <paramref name="goalRatio"/> and <paramref name="goalValue"/> bound the ratio and the median (null: no goal).</summary>
-    public void Add(string figure, Samples measured, string unit, string format, Samples? reference = null, double? goalRatio = null, double? goalValue = null, string goalText = "")
+    /// <summary>
+    /// A measured figure against a reference; <paramref name="goalRatio"/> and <paramref name="goalValue"/>
+    /// bound the ratio and the median (null: no goal). The ratio is of the medians, or, for alternating
+    /// pairs, the median of <paramref name="pairRatios"/>: a load spike then falls on both of a pair.
+    /// </summary>
+    public void Add(string figure, Samples measured, string unit, string format, Samples? reference = null, double? goalRatio = null, double? goalValue = null, string goalText = "", Samples? pairRatios = null)
     {
-        var ratio = reference is null ? double.NaN : measured.Median / reference.Median;
+        var ratio = pairRatios is not null ? pairRatios.Median : reference is null ? double.NaN : measured.Median / reference.Median;
         bool? met = null;
         if (goalRatio is not null || goalValue is not null)
             met = (goalRatio is not { } r || ratio <= r) && (goalValue is not { } v || measured.Median <= v);

@@ -13,6 +13,9 @@ public sealed class Samples
 
     public void Add(double value) => _values.Add(value);
 
+    /// <summary>Each value divided by the other's value at the same place (the two were measured in pairs).</summary>
+    public Samples DividedPairwiseBy(Samples other) => new(_values.Zip(other._values, (a, b) => a / b));
+
     public int Count => _values.Count;
 
     public double Min => _values.Count == 0 ? double.NaN : _values.Min();

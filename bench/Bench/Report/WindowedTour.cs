@@ -16,7 +16,7 @@ namespace Bench.Report;
 public sealed class WindowedTour
 {
     private const int SettleFrames = 40;
-    private const int MeasuredFrames = 60;
+    private const int MeasuredFrames = 90;
 
     /// <summary>The cover's fade: 0.8 s at 30 frames a second.</summary>
     private const int CoverFrames = 24;
