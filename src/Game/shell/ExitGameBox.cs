@@ -16,6 +16,8 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
 {
     public bool muted;
     public MenuBehaviour? menuBehaviour;
+    // Found with the menu at start, as scenes expect of the dialog; the dialog itself asks nothing of the book.
+    public IStoryBook? hiddenStoryBehaviour;
     public FadeAndColliderSwitch? exitGameBoxFACS;
     public Renderer? alphaRefRenderer;
 
@@ -30,6 +32,7 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
     protected override void OnStart()
     {
         menuBehaviour = SettingToggle.FindMenu(World);
+        hiddenStoryBehaviour = World.FindFirst<IStoryBook>();
         exitGameBoxFACS = GetComponent<FadeAndColliderSwitch>();
         if (exitGameBoxFACS) exitGameBoxFACS!.isActive = false;
     }

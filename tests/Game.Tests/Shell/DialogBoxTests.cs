@@ -225,6 +225,30 @@ public class DialogBoxTests
         Assert.Equal(closed ? 1 : 0, back.Closes);
     }
 
+    [Fact]
+    public void The_exit_dialog_finds_the_story_book_at_start()
+    {
+        var host = ShellWorld.Make(world =>
+        {
+            world.CreateObject("HiddenStory").AddComponent<StoryBookObject>();
+            ShellWorld.Box(world, "ExitBox").SceneObject.AddComponent<ExitGameBox>();
+        });
+        Assert.Same(host.World.FindFirst<StoryBookObject>(), host.World.FindFirst<ExitGameBox>()!.hiddenStoryBehaviour);
+    }
+
+    /// <summary>A story book as a behaviour of the world, closed.</summary>
+    private sealed class StoryBookObject : Behaviour, IStoryBook
+    {
+        public bool isOpen { get; set; }
+        public IFade? TutorialFade => null;
+        public void moveOut(bool move) { }
+        public void ShowStory() { }
+        public void CheckPagesAndRefresh() { }
+        public void RefreshUnreadCounterAndSave() { }
+        public void InstantMove(int pageIndex) { }
+        public void ResetStory() { }
+    }
+
     private sealed class OpenBook : IStoryBook
     {
         public bool isOpen { get; set; }
