@@ -55,3 +55,22 @@ public class CityWayTests
         Assert.Empty(host.Log.Errors);
     }
 }
+
+/// <summary>The maps after the end of the story: the review flags and the information boxes.</summary>
+public class AfterTheEndTests
+{
+    [Theory]
+    [InlineData("ParkMap", "ParkMapReviewRequested")]
+    [InlineData("CityMap", "CityMapReviewRequested")]
+    public void After_the_end_a_map_records_its_review_flag_and_shows_the_expert_mode_box(string map, string flag)
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.Preferences.SetInt("EndReached", 1);
+        host.LoadScene(map);
+        host.Step(60);
+        Assert.Equal(1, host.Preferences.GetInt(flag));
+        Assert.Equal(1, host.Preferences.GetInt("ExpertMode"));
+        Assert.True(host.World.Find("MenuController/AboutExpertBox")!.GetComponent<FadeAndColliderSwitch>()!.isActive);
+        Assert.Empty(host.Log.Errors);
+    }
+}
