@@ -7,9 +7,9 @@ using Game.Shell;
 namespace Content.Tests;
 
 /// <summary>
-/// How the shipped scenes hang together: every level has its medallion on the park map and a continue
-/// button that names a path leading on from it, Escape and the menu's map entry leave an unsolved level
-/// for its place on the map, and the menu opens and closes over every scene.
+/// How the shipped scenes hang together: every level has its medallion on the map its continue button
+/// returns to, and that button names a path leading on from it; Escape and the menu's map entry leave an
+/// unsolved level for its place on that map; and the menu opens and closes over every scene.
 /// </summary>
 public class SceneLinkTests
 {
@@ -28,26 +28,37 @@ public class SceneLinkTests
     [MemberData(nameof(Levels))]
     public void The_level_has_its_map_button_and_a_continue_button_that_opens_a_path_leading_from_it(string level)
     {
-        var map = LevelScenes.Content().NewHeadlessHost();
-        map.LoadScene("ParkMap");
-        var button = map.World.Find(level + "Button")?.GetComponent<loadLevelButton>();
-        Assert.True(button is not null, $"the park map has no button for '{level}'");
-        Assert.Equal((level, LevelScenes.KeyOf(level)), (button.levelName, button.prefKey));
-        var camera = map.World.MainCameraObject!.GetComponent<MapCameraController>()!;
-
         var host = LevelScenes.Content().NewHeadlessHost();
         host.LoadScene(level);
         var completion = host.World.FindFirst<levelComplitedIndication>()!;
+        var continueButton = host.World.Find("CompleteBox/Continue")?.GetComponent<loadLevelButton>();
+        Assert.True(continueButton is not null, $"'{level}' has no continue button under its completion box");
+        Assert.True(continueButton.setMapStartPoint, $"the continue button of '{level}' does not return to the level's place on its map");
+
+        // The continue button returns to the map the level's medallion stands on.
+        var mapName = continueButton.levelName;
+        var map = LevelScenes.Content().NewHeadlessHost();
+        map.LoadScene(mapName);
+        var camera = map.World.MainCameraObject!.GetComponent<MapCameraController>();
+        Assert.True(camera is not null, $"the continue button of '{level}' leads to '{mapName}', which is no map");
+        var button = map.World.Find(level + "Button")?.GetComponent<loadLevelButton>();
+        Assert.True(button is not null, $"the map '{mapName}' has no button for '{level}'");
+        Assert.Equal((level, LevelScenes.KeyOf(level)), (button.levelName, button.prefKey));
         Assert.Contains(completion.mapStartPoint, camera.points);
         Assert.True(MathF.Abs(button.Transform.Position.Y - completion.mapStartPoint) < VisibleReach,
             $"the map point {completion.mapStartPoint} of '{level}' does not show its button at y {button.Transform.Position.Y}");
-        var continueButton = host.World.Find("CompleteBox/Continue")?.GetComponent<loadLevelButton>();
-        Assert.True(continueButton is not null, $"'{level}' has no continue button under its completion box");
-        Assert.Equal(("ParkMap", true), (continueButton.levelName, continueButton.setMapStartPoint));
         if (!continueButton.showPath) return;
         var path = map.World.Find(continueButton.pathName)?.GetComponent<PathBehaviour>();
-        Assert.True(path is not null, $"the continue button of '{level}' announces '{continueButton.pathName}', which the park map does not have");
+        Assert.True(path is not null, $"the continue button of '{level}' announces '{continueButton.pathName}', which '{mapName}' does not have");
         Assert.Equal(LevelScenes.KeyOf(level), path.key);
+    }
+
+    /// <summary>The map a level's continue button returns to: the map its medallion stands on.</summary>
+    private static string MapOf(string level)
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(level);
+        return host.World.Find("CompleteBox/Continue")!.GetComponent<loadLevelButton>()!.levelName;
     }
 
     /// <summary>Every level with each way out of it before it is solved: Escape, or the menu's map entry.</summary>
@@ -69,7 +80,10 @@ public class SceneLinkTests
     [MemberData(nameof(LevelsAndWaysOut))]
     public void Leaving_an_unsolved_level_goes_back_to_its_place_on_the_map_without_a_path(string level, bool throughMenu)
     {
+        // The player came from the level's map, which the menu's map entry returns to as the current map.
+        var mapName = MapOf(level);
         var host = LevelScenes.Content().NewHeadlessHost();
+        host.Preferences.SetString(Game.Core.PrefKeys.CurrentMap, mapName);
         host.LoadScene(level);
         host.Step(30);
         var point = host.World.FindFirst<levelComplitedIndication>()!.mapStartPoint;
@@ -82,7 +96,7 @@ public class SceneLinkTests
             host.Pointer.Tap(host.World.Find("MenuController/Panel/MapButton")!);
         }
         else host.PressKey(GameKey.Escape);
-        host.StepUntil(() => host.World.ActiveSceneName == "ParkMap", LoadBudget, $"the park map after leaving '{level}'");
+        host.StepUntil(() => host.World.ActiveSceneName == mapName, LoadBudget, $"the map '{mapName}' after leaving '{level}'");
         host.Step();
 
         Assert.Equal(point, host.World.MainCamera!.Transform.Position.Y);
