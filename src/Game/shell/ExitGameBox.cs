@@ -8,7 +8,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// The dialog Escape opens on a map to ask before quitting. It opens only on a map, when it is parked and
-/// not already fading in, no information box has muted it and the menu is closed; it parks itself at
+/// not already fading in, no information box has muted it and the menu and the story book are closed (the
+/// Escape that closes the book is the book's, not a wish to quit); it parks itself at
 /// x = −17 once its reference picture has faded to alpha 0. While it is up the map stands still (its
 /// camera is switched off) and the dialog's own backdrop takes the presses meant for the map.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
     public Renderer? alphaRefRenderer;
 
     private MapCameraController? _heldMapCamera;
+    private IStoryBook? _book;
 
     bool IExitGameBox.muted
     {
@@ -45,10 +47,17 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
             ReleaseMap();
         }
         if (!Input.EscapeWentDown || menuBehaviour is not { } menu || menu.sceneType != SceneTypes.Map) return;
-        if (BoxPlacement.IsUp(exitGameBoxFACS) || muted || menu.isOpen || !At(MenuBehaviour.ParkedX)) return;
+        if (BoxPlacement.IsUp(exitGameBoxFACS) || muted || menu.isOpen || BookOpen() || !At(MenuBehaviour.ParkedX)) return;
         exitGameBoxFACS!.isActive = true;
         Move(-MenuBehaviour.ParkedX);
         HoldMap();
+    }
+
+    /// <summary>The book lives across scenes and may come after this dialog, so it is looked up at the first Escape.</summary>
+    private bool BookOpen()
+    {
+        _book ??= World.FindFirst<IStoryBook>();
+        return _book is { isOpen: true };
     }
 
     private bool At(float x) => Transform.LocalPosition.X == x;

@@ -33,6 +33,10 @@ public class DialogBoxTests
         }
 
         public HeadlessHost Host { get; }
+        public OpenableBook? Book { get; private set; }
+
+        /// <summary>Puts an open story book over the scene, as its back button leaves it in the frame Escape closes it.</summary>
+        public void OpenBook() => Host.World.Build(() => Book = Host.World.CreateObject("HiddenStory").AddComponent<OpenableBook>());
         public MenuBehaviour Menu { get; private set; } = null!;
         public ExitGameBox Box { get; private set; } = null!;
         public FadeAndColliderSwitch Fade { get; private set; } = null!;
@@ -64,16 +68,31 @@ public class DialogBoxTests
         Assert.True(s.MapScrolls);
     }
 
+    /// <summary>Only what the exit dialog asks of the story book: whether it is open.</summary>
+    public sealed class OpenableBook : Behaviour, IStoryBook
+    {
+        public bool isOpen { get; set; } = true;
+        public IFade? TutorialFade => null;
+        public void moveOut(bool move) { }
+        public void ShowStory() { }
+        public void CheckPagesAndRefresh() { }
+        public void RefreshUnreadCounterAndSave() { }
+        public void InstantMove(int pageIndex) { }
+        public void ResetStory() { }
+    }
+
     [Theory]
-    [InlineData(SceneTypes.Level, false, false)]
-    [InlineData(SceneTypes.Title, false, false)]
-    [InlineData(SceneTypes.Map, true, false)]
-    [InlineData(SceneTypes.Map, false, true)]
-    public void Escape_does_not_open_the_exit_dialog_off_a_map_with_the_menu_open_or_while_a_box_mutes_it(string sceneType, bool menuOpen, bool muted)
+    [InlineData(SceneTypes.Level, false, false, false)]
+    [InlineData(SceneTypes.Title, false, false, false)]
+    [InlineData(SceneTypes.Map, true, false, false)]
+    [InlineData(SceneTypes.Map, false, true, false)]
+    [InlineData(SceneTypes.Map, false, false, true)]
+    public void Escape_does_not_open_the_exit_dialog_off_a_map_with_the_menu_or_the_story_book_open_or_while_a_box_mutes_it(string sceneType, bool menuOpen, bool muted, bool bookOpen)
     {
         var s = new ExitScene(sceneType);
         s.Menu.isOpen = menuOpen;
         s.Box.muted = muted;
+        if (bookOpen) s.OpenBook();
         s.Escape();
         Assert.False(s.Fade.isActive);
         Assert.Equal(MenuBehaviour.ParkedX, s.X);
