@@ -1,5 +1,6 @@
 using Content.Tests.Levels;
 using Engine;
+using Game.Core;
 using Game.Map;
 using Game.Puzzle;
 using Game.Puzzle.Levels;
@@ -13,7 +14,7 @@ namespace Content.Tests;
 /// </summary>
 public class WorldGraphTests
 {
-    private sealed record SceneFacts(string Name, bool IsMap, string? LevelKey, List<string> Leads, List<string> MedallionsFor, List<string> PathKeys, List<string> KeysWritten);
+    private sealed record SceneFacts(string Name, bool IsMap, string? LevelKey, List<string> Leads, List<string> PortalLeads, List<string> MedallionsFor, List<string> PathKeys, List<string> KeysWritten);
 
     private static readonly Lazy<Dictionary<string, SceneFacts>> Graph = new(Build);
 
@@ -36,6 +37,10 @@ public class WorldGraphTests
                 if (button.currentMap != "") leads.Add(button.currentMap);
                 if (isMap && button.levelName != "" && button.prefKey != "") medallions.Add(button.levelName);
             }
+            // The story book's portal gate is the bonus map's only way in; every map carries the book.
+            var portalLeads = new List<string>();
+            if (isMap && name != SceneNames.BonusMap)
+                foreach (var portal in world.FindAll<BonusMapButton>(true)) portalLeads.Add(portal.bonusMapName);
             foreach (var way in world.FindAll<Game.Text.TutorialText>(true))
                 if (way.level != "") leads.Add(way.level);
             foreach (var end in world.FindAll<Game.Text.TutorialText>(true)) leads.Add(end.level);
@@ -46,7 +51,7 @@ public class WorldGraphTests
             foreach (var twoKeys in world.FindAll<DoubleLevelKeyModificator>(true)) written.AddRange([twoKeys.firstKey, twoKeys.secondKey]);
             if (world.FindFirst<StairsLevel>(true) is not null) written.AddRange([StairsLevel.UpKey, StairsLevel.DownKey]);
             var pathKeys = world.FindAll<PathBehaviour>(true).Select(p => p.key).ToList();
-            facts[name] = new SceneFacts(name, isMap, detector?.progressKeyName, leads, medallions, pathKeys, written);
+            facts[name] = new SceneFacts(name, isMap, detector?.progressKeyName, leads, portalLeads, medallions, pathKeys, written);
         }
         return facts;
     }
@@ -57,7 +62,7 @@ public class WorldGraphTests
         var seen = new HashSet<string>(StringComparer.Ordinal) { "Title" };
         var queue = new Queue<string>(seen);
         while (queue.TryDequeue(out var scene))
-            foreach (var next in graph[scene].Leads)
+            foreach (var next in graph[scene].Leads.Concat(graph[scene].PortalLeads))
                 if (graph.ContainsKey(next) && seen.Add(next)) queue.Enqueue(next);
         return seen;
     }
@@ -72,6 +77,26 @@ public class WorldGraphTests
             .Where(scene => !reached.Contains(scene)).Distinct().ToList();
         Assert.True(unreached.Count == 0, "not reached from the title: " + string.Join(", ", unreached));
         Assert.Contains("ParkMap", reached);
+    }
+
+    [Fact]
+    public void The_bonus_map_is_entered_through_the_portal_alone_and_its_way_out_leads_back_to_a_map()
+    {
+        var graph = Graph.Value.Values;
+        var pastThePortal = graph.Where(s => s.Leads.Contains(SceneNames.BonusMap)).Select(s => s.Name).ToList();
+        Assert.True(pastThePortal.Count == 0, "a button leads to the bonus map past the portal in: " + string.Join(", ", pastThePortal));
+        var portals = graph.Where(s => s.PortalLeads.Contains(SceneNames.BonusMap)).Select(s => s.Name).ToList();
+        Assert.Contains(SceneNames.ParkMap, portals);
+        var outs = FindOut();
+        Assert.True(outs.Count == 1, $"the bonus map has {outs.Count} ways out; it needs exactly one");
+        Assert.True(outs[0].setMapStartPoint, "the way out must return to a map, storing it as the current map");
+    }
+
+    private static List<loadLevelButton> FindOut()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(SceneNames.BonusMap);
+        return host.World.FindAll<BonusMapOutMapButton>(true).Select(o => o.GetComponent<loadLevelButton>()!).ToList();
     }
 
     [Fact]
