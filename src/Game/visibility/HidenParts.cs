@@ -106,8 +106,9 @@ public sealed partial class HidenParts : Behaviour
             foreach (var o in _levelProgress.progressObjects)
             {
                 if (o is null) continue;
+                // An object carrying both kinds of animation counts with its circular one.
                 if (o.GetComponent<swipeObjectAnimation>() is { } part) itemlocalProgress = part.localLevelProgress;
-                else if (o.GetComponent<CircularAnimation>() is { } turned) itemlocalProgress = turned.localLevelProgress;
+                if (o.GetComponent<CircularAnimation>() is { } turned) itemlocalProgress = turned.localLevelProgress;
                 if (itemlocalProgress == 0f) finalStep = false;
                 if (itemlocalProgress != 1f) finallocalProgress = itemlocalProgress;
             }

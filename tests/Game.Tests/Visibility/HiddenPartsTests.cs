@@ -115,6 +115,25 @@ public class HiddenPartsTests
     }
 
     [Fact]
+    public void At_the_final_point_a_goal_object_with_both_animations_counts_with_its_circular_one()
+    {
+        var reveal = new Reveal();
+        var world = reveal.Scene.Host.World;
+        world.Build(() =>
+        {
+            var item = LevelFixture.ScrubbedItem(world, "Goal");
+            item.animationProgress = 0.5f;
+            // A dial at progress 0 with an empty goal range: its goal value is 0, the scrubbed one's is 1.
+            item.SceneObject.AddComponent<CircularAnimation>().anchors = [0f];
+            reveal.Scene.Progress!.progressObjects.Add(item.SceneObject);
+        });
+        reveal.Parts.finalPoint = true;
+        reveal.Scene.Host.Step();
+        reveal.At(0.125f);
+        Assert.False(reveal.Parts.finalStep);
+    }
+
+    [Fact]
     public void An_item_crossing_from_a_visible_stack_into_a_hidden_one_fades_out_and_the_other_fades_in()
     {
         HidenParts parts = null!;
