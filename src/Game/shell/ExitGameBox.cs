@@ -17,13 +17,12 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
 {
     public bool muted;
     public MenuBehaviour? menuBehaviour;
-    // Found with the menu at start, as scenes expect of the dialog; the dialog itself asks nothing of the book.
+    // Found with the menu at start; while the book is open, Escape is the book's.
     public IStoryBook? hiddenStoryBehaviour;
     public FadeAndColliderSwitch? exitGameBoxFACS;
     public Renderer? alphaRefRenderer;
 
     private MapCameraController? _heldMapCamera;
-    private IStoryBook? _book;
 
     bool IExitGameBox.muted
     {
@@ -53,11 +52,11 @@ public sealed class ExitGameBox : Behaviour, IExitGameBox
         HoldMap();
     }
 
-    /// <summary>The book lives across scenes and may come after this dialog, so it is looked up at the first Escape.</summary>
+    /// <summary>The book lives across scenes and may start after this dialog, so it is looked up again at an Escape when it was not found.</summary>
     private bool BookOpen()
     {
-        _book ??= World.FindFirst<IStoryBook>();
-        return _book is { isOpen: true };
+        hiddenStoryBehaviour ??= World.FindFirst<IStoryBook>();
+        return hiddenStoryBehaviour is { isOpen: true };
     }
 
     private bool At(float x) => Transform.LocalPosition.X == x;

@@ -33,10 +33,9 @@ public class DialogBoxTests
         }
 
         public HeadlessHost Host { get; }
-        public OpenableBook? Book { get; private set; }
 
         /// <summary>Puts an open story book over the scene, as its back button leaves it in the frame Escape closes it.</summary>
-        public void OpenBook() => Host.World.Build(() => Book = Host.World.CreateObject("HiddenStory").AddComponent<OpenableBook>());
+        public void OpenBook() => Host.World.Build(() => Host.World.CreateObject("HiddenStory").AddComponent<StoryBookObject>().isOpen = true);
         public MenuBehaviour Menu { get; private set; } = null!;
         public ExitGameBox Box { get; private set; } = null!;
         public FadeAndColliderSwitch Fade { get; private set; } = null!;
@@ -66,19 +65,6 @@ public class DialogBoxTests
         Assert.True(s.Close.doCloseAction);
         s.Host.StepUntil(() => s.X == MenuBehaviour.ParkedX, 30, "the dialog to park");
         Assert.True(s.MapScrolls);
-    }
-
-    /// <summary>Only what the exit dialog asks of the story book: whether it is open.</summary>
-    public sealed class OpenableBook : Behaviour, IStoryBook
-    {
-        public bool isOpen { get; set; } = true;
-        public IFade? TutorialFade => null;
-        public void moveOut(bool move) { }
-        public void ShowStory() { }
-        public void CheckPagesAndRefresh() { }
-        public void RefreshUnreadCounterAndSave() { }
-        public void InstantMove(int pageIndex) { }
-        public void ResetStory() { }
     }
 
     [Theory]
