@@ -58,7 +58,8 @@ public sealed class HSTutorialPart : Behaviour
         }
     }
 
-    private float SquareAlpha => fadeSquareSR ? fadeSquareSR!.Color.A : 0f;
+    /// <summary>The square as drawn: its fader may fade the sprite's own colour or its material's.</summary>
+    private float SquareAlpha => fadeSquareSR ? fadeSquareSR!.DrawColor.A : 0f;
 
     protected override void OnTick()
     {
