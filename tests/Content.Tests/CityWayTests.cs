@@ -21,12 +21,12 @@ public class CityWayTests
         var prefs = host.Preferences;
         prefs.SetInt("SoundEnabled", 1);
         prefs.SetInt("MusicEnabled", 1);
-        prefs.SetFloat("mapStartPoint", 112f);
+        prefs.SetFloat("mapStartPoint", 126f);
         host.LoadScene("ParkMap");
         host.Step(40);
         Assert.False(host.World.Find("CityGateButton")!.GetComponent<FadeAndColliderSwitch>()!.isActive);
 
-        prefs.SetInt("InklingCompleted", 1);
+        prefs.SetInt("CaskCompleted", 1);
         host.LoadScene("ParkMap");
         var gate = host.World.Find("CityGateButton")!;
         host.StepUntil(() => gate.GetComponent<Collider2D>()!.Enabled, LoadBudget, "the city gate to open");
