@@ -83,7 +83,9 @@ public class WorldGraphTests
     public void The_bonus_map_is_entered_through_the_portal_alone_and_its_way_out_leads_back_to_a_map()
     {
         var graph = Graph.Value.Values;
-        var pastThePortal = graph.Where(s => s.Leads.Contains(SceneNames.BonusMap)).Select(s => s.Name).ToList();
+        // Only the bonus map's own levels return to it; any other way in would pass the portal by.
+        var ownLevels = Graph.Value[SceneNames.BonusMap].MedallionsFor;
+        var pastThePortal = graph.Where(s => s.Leads.Contains(SceneNames.BonusMap) && !ownLevels.Contains(s.Name)).Select(s => s.Name).ToList();
         Assert.True(pastThePortal.Count == 0, "a button leads to the bonus map past the portal in: " + string.Join(", ", pastThePortal));
         var portals = graph.Where(s => s.PortalLeads.Contains(SceneNames.BonusMap)).Select(s => s.Name).ToList();
         Assert.Contains(SceneNames.ParkMap, portals);
