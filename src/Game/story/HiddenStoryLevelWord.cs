@@ -58,6 +58,8 @@ public sealed partial class HiddenStoryLevelWord : Behaviour
     // Scenes may set these two; the word reads neither.
     public bool hiddenStoryIsVisible, hiddenStoryOpen;
     public HSPageButton? hsPageButtonScript;
+    // Scene data may set this; nothing here reads it.
+    public Renderer? hsPartRenderer;
     public Renderer? overRectRenderer, overTextRenderer;
     public float transposedAlpha_prev = -1f;
     public Color color = Color.Clear;

@@ -12,6 +12,8 @@ public sealed class NewGameBoxLocalization : Behaviour
     public LanguageMenu? languageMenu;
     public RichTextLabel?[] textScripts = [];
     public string[] textKeys = [];
+    // Scene data may set this; nothing here reads it.
+    public string[] textENlabels = [];
     public float fontSize;
     public float characterSpacing;
     public float lineSpacing;

@@ -26,6 +26,8 @@ public sealed class TextAnimation : Behaviour
     public float startGlobalProgress;
     public Animator? animator;
     public LevelMainProgress? LevelMainProgressScript;
+    // Scene data may set this; nothing here reads it.
+    public IScreenLayout? AspectRatioAndSizeScript;
 
     protected override void OnStart()
     {

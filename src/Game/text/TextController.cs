@@ -16,8 +16,12 @@ public sealed class TextController : Behaviour
     public SceneObject? canvas;
     public RichTextLabel?[] textParts = [];
     public int[] textPartsOrder = [];
+    // Scene data may set this; nothing here reads it.
+    public float textGap;
     public int progressCounter;
     public int prevProgressCounter;
+    // Scene data may set this; nothing here reads it.
+    public RichTextLabel? currentText;
     public int currOrder = -1;
     public int textPartsIndex;
     public int prevTextPartsIndex;

@@ -26,10 +26,19 @@ public sealed class TutorialLevel : Behaviour
     public SceneObject? hideSquare;
     public SceneObject? levelText;
     public float backAnimStartProgress = 0.5f;
+    // Scene data may set the fields marked below; nothing here reads them.
+    public AudioClipAsset? gong; // not read
+    public bool firstProgress; // not read
+    public float swipelessTimer; // not read
     public float noProgressTimer;
     public float uselessMaxTime = 5f;
     public float mDownLineProgress;
+    public float lastLineSwipe; // not read
+    public bool invertArrowsPlayed; // not read
+    public float PlayInvertArrows = 2f; // not read
+    public bool levelCompleted; // not read
     public bool endReached;
+    public bool arrowsInverted; // not read
     public bool rewind;
     public bool stopUselessTimer;
     public float pauseBeforeEndTimer;

@@ -20,6 +20,8 @@ public sealed class TutorialLocalization : Behaviour
     private const float ParkedBackgroundX = -20f;
 
     public string language = LanguageCodes.English;
+    // Scene data may set this; nothing here reads it.
+    public SceneObject? tutorialText;
     public float progress;
     public float result;
     public LevelMainProgress? levelMainProgressScript;
@@ -28,12 +30,18 @@ public sealed class TutorialLocalization : Behaviour
     public List<string> localizationLines = [];
     public List<string> endTextLines = [];
     public RichTextLabel?[] endTextScripts = [];
+    // Scene data may set this; nothing here reads it.
+    public SceneObject?[] endTextControlParent = [];
     public bool isActive;
     public bool isActivePrev;
     public float textInSpeed = 0.8f;
     public float textVelocity = 0.1f;
     public float textOutSpeed = 0.2f;
     public TextResource? LTextSourceFile;
+    // Scene data may set these; nothing here reads them.
+    public int LTextStartIndex;
+    public int LTextEndIndex;
+    public string LTextSubstring = "";
     public string levelName = SceneNames.Tutorial;
     public string levelEndName = EndKey;
     public Color color;

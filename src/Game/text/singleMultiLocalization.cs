@@ -11,6 +11,8 @@ namespace Game.Text;
 public sealed class singleMultiLocalization : Behaviour
 {
     public LanguageMenu? languageMenu;
+    // Scene data may set this; nothing here reads it.
+    public TextResource? localizationTextSourceFile;
     public RichTextLabel?[] multilineTextScripts = [];
     public string multilineTextKey = "";
     public RichTextLabel?[] lineTextScripts = [];
