@@ -49,7 +49,8 @@ public sealed class HiddenStoryButtonBehaviour : Behaviour
             hsSearchStarted = World.Preferences.GetInt(PrefKeys.HsSearchStarted) == 1;
             if (!hsSearchStarted && thisFACS) thisFACS!.isActive = false;
         }
-        else if (thisFACS)
+        // Not an else: the tick in which the search is found started already shows the button.
+        if (hsSearchStarted && thisFACS)
         {
             var scene = World.ActiveSceneName;
             thisFACS!.isActive = hiddenStoryScript is not { isOpen: true } && scene != SceneNames.Title && scene != SceneNames.Tutorial;

@@ -62,6 +62,18 @@ public class StoryBadgeTests
     }
 
     [Fact]
+    public void The_story_button_shows_in_the_tick_that_finds_the_search_started()
+    {
+        var story = StoryFixture.Start("LevelA");
+        story.Host.Step(10);
+        Assert.False(story.StoryButton.thisFACS!.isActive);
+
+        story.Prefs.SetInt(PrefKeys.HsSearchStarted, 1);
+        story.Host.Step();
+        Assert.True(story.StoryButton.thisFACS.isActive);
+    }
+
+    [Fact]
     public void A_new_game_hides_the_story_button_and_forgets_the_search()
     {
         var story = StoryFixture.Start("LevelA", p => p.SetInt(PrefKeys.HsSearchStarted, 1));
