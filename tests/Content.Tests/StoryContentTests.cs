@@ -134,6 +134,38 @@ public class StoryContentTests
         Assert.Empty(host.Log.Errors);
     }
 
+    [Fact]
+    public void The_park_maps_own_word_once_tapped_lights_up_on_the_park_page_opened_from_the_menu()
+    {
+        var host = LevelScenes.Content().NewHeadlessHost();
+        host.LoadScene(SceneNames.ParkMap);
+        host.Step(40);
+        host.World.LoadScene(SceneNames.FirstBird);
+        host.Step(40);
+        host.World.LoadScene(SceneNames.ParkMap);
+        host.Step(40);
+        var mapWord = host.World.FindAll<HiddenStoryLevelWord>().Single(w => !w.isHSPart && w.hiddenStoryWordName == "StoryDusk");
+        host.Pointer.Tap(mapWord.SceneObject);
+        host.Step(20);
+        Assert.Equal(1, host.Preferences.GetInt(PrefKeys.WordFound("StoryDusk")));
+
+        host.Pointer.Tap(host.World.Find("MenuController/MenuButton/StoryButton")!);
+        var tutorial = host.World.FindFirst<HSTutorialPart>(true)!;
+        host.Step(240);
+        host.Pointer.Tap(tutorial.SceneObject);
+        host.Step(30);
+        var pager = host.World.FindFirst<HSCameraController>(true)!;
+        pager.InstantMove(2);
+        host.Step(30);
+        host.Pointer.Tap(pager.buttons[1]!);
+        host.Step(600);
+
+        var pageWord = host.World.FindAll<HiddenStoryLevelWord>(true).Single(w => w.isHSPart && w.hiddenStoryWordName == "StoryDusk");
+        Assert.True(pageWord.found, "The park's page does not show its map's word as found.");
+        Assert.Equal(1, host.Preferences.GetInt(PrefKeys.WordRead("StoryDusk")));
+        Assert.Empty(host.Log.Errors);
+    }
+
     private const int StoryPages = 7;
 
     /// <summary>The one shipped scene that hides the word.</summary>
