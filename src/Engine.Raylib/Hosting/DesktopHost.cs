@@ -41,13 +41,6 @@ public sealed class DesktopHost
     /// <summary>Runs until quit; returns the process exit code (0, or 1 after logging what failed).</summary>
     public int Run()
     {
-        // An unknown start scene is a typing mistake on the command line: say so before a window opens.
-        if (!_services.Content.Scenes.HasScene(_options.StartScene))
-        {
-            var known = string.Join(", ", _services.Content.Scenes.SceneNames.Order(StringComparer.Ordinal));
-            _log.Error($"There is no scene named '{_options.StartScene}'. The scenes are: {known}.");
-            return 1;
-        }
         using var signals = new ShutdownSignals();
         // While the window opens (it takes a while), the fonts are read and the start scene's pictures
         // parsed on workers: none of them needs the window.

@@ -3,6 +3,7 @@ namespace Engine.Desktop;
 /// <summary>How the desktop host runs: which scene first, the window, and whether it only takes a screenshot.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>The scene to start on; the command line has checked that it exists.</summary>
     public required string StartScene { get; init; }
 
     /// <summary>The first window size; null sizes the window from the monitor.</summary>
